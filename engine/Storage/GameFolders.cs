@@ -1,0 +1,71 @@
+namespace Foxglade.Engine.Storage;
+
+/// <summary>The three folders the game reads and writes: game data, persistent data and application data.</summary>
+/// <remarks>
+/// Immutable; the host owns one instance. Every path is made absolute when set, so a relative override from the
+/// command line is resolved against the current directory once, at start-up. Override single folders with
+/// <c>with</c>: <c>folders with { PersistentDataFolder = dir }</c>.
+/// </remarks>
+public sealed record GameFolders
+{
+    /// <summary>Creates the folder set from explicit paths (command-line overrides, test folders).</summary>
+    /// <param name="gameDataFolder">Read-only data that ships with the game.</param>
+    /// <param name="persistentDataFolder">Where the tagged save file, the preference store and the log live.</param>
+    /// <param name="applicationDataPath">Where the settings text file lives.</param>
+    /// <exception cref="ArgumentException">A path is null, empty or not a valid path.</exception>
+    public GameFolders(string gameDataFolder, string persistentDataFolder, string applicationDataPath)
+    {
+        GameDataFolder = gameDataFolder;
+        PersistentDataFolder = persistentDataFolder;
+        ApplicationDataPath = applicationDataPath;
+    }
+
+    /// <summary>Absolute path of the read-only game data folder; by default <c>data/</c> beside the executable.</summary>
+    public string GameDataFolder { get; init => field = Absolute(value, nameof(GameDataFolder)); }
+
+    /// <summary>Absolute path of the persistent data folder; by default <c>$XDG_DATA_HOME/Foxglade</c>.</summary>
+    public string PersistentDataFolder { get; init => field = Absolute(value, nameof(PersistentDataFolder)); }
+
+    /// <summary>Absolute path of the application data folder; by default <c>$XDG_CONFIG_HOME/Foxglade</c>.</summary>
+    public string ApplicationDataPath { get; init => field = Absolute(value, nameof(ApplicationDataPath)); }
+
+    /// <summary>The default folders for a game whose executable lives in <paramref name="baseDirectory"/>.</summary>
+    /// <remarks>
+    /// Follows the XDG base directory rules: <c>XDG_DATA_HOME</c> and <c>XDG_CONFIG_HOME</c> are used only when set
+    /// to an absolute path; otherwise <c>~/.local/share</c> and <c>~/.config</c>. Nothing is created on disk.
+    /// </remarks>
+    /// <param name="baseDirectory">The executable's folder, usually <see cref="AppContext.BaseDirectory"/>.</param>
+    public static GameFolders FromEnvironment(string baseDirectory) =>
+        FromEnvironment(baseDirectory, Environment.GetEnvironmentVariable);
+
+    internal const string FolderName = "Foxglade";
+
+    internal static GameFolders FromEnvironment(string baseDirectory, Func<string, string?> getVariable)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(baseDirectory);
+        string home = AbsoluteOrNull(getVariable("HOME"))
+            ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string dataHome = AbsoluteOrNull(getVariable("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share");
+        string configHome = AbsoluteOrNull(getVariable("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
+        return new GameFolders(
+            Path.Combine(baseDirectory, "data"),
+            Path.Combine(dataHome, FolderName),
+            Path.Combine(configHome, FolderName));
+    }
+
+    private static string? AbsoluteOrNull(string? path) =>
+        string.IsNullOrEmpty(path) || !Path.IsPathFullyQualified(path) ? null : path;
+
+    private static string Absolute(string path, string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path, name);
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new ArgumentException($"Not a valid folder path: \"{path}\".", name, e);
+        }
+    }
+}
