@@ -1,0 +1,103 @@
+using Foxglade.Engine.Hosting;
+
+namespace Foxglade.Engine.Core;
+
+/// <summary>One running game: its scenes, clock, log, devices and the systems that run in its frame.</summary>
+/// <remarks>Several hosts may exist in one process; the static facades read the one current on this thread.</remarks>
+public sealed partial class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost? current;
+
+    private readonly List<(double At, SceneObject? Obj, Component? Comp)> delayedRemovals = [];
+    private readonly List<SceneObject> endOfFrameObjectRemovals = [];
+    private readonly List<Component> endOfFrameComponentRemovals = [];
+
+    /// <summary>Creates a host over the given devices and options.</summary>
+    public EngineHost(HostDevices devices, HostOptions options)
+    {
+        Devices = devices;
+        Options = options;
+        Log = options.Log ?? new GameLog(Console.Out, options.Folders.PersistentDataFolder, ansiColours: !Console.IsOutputRedirected);
+        Random = options.Seed is int seed ? new Random(seed) : new Random();
+        Lifecycle = new ComponentLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        current = this;
+    }
+
+    /// <summary>The host current on this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host runs on this thread.");
+
+    /// <summary>The devices the host draws, reads and plays through.</summary>
+    public HostDevices Devices { get; }
+
+    /// <summary>The options the host was started with.</summary>
+    public HostOptions Options { get; }
+
+    /// <summary>The game and unscaled clocks.</summary>
+    public GameClock Time { get; } = new();
+
+    /// <summary>The log.</summary>
+    public GameLog Log { get; }
+
+    /// <summary>The build list and loaded scenes.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The random source; fixed by the seed option so runs can repeat.</summary>
+    public Random Random { get; }
+
+    /// <summary>True once something asked the game to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    /// <summary>Makes this host the one the static facades read on this thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    internal void CurrentHostScope() => current = this;
+
+    /// <summary>Asks the game to quit at the end of this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Creates an object in the active scene.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null) =>
+        (Scenes.Active ?? throw new InvalidOperationException("No scene is loaded.")).Create(name, parent);
+
+    /// <summary>Creates a template: an object outside every scene, copied with <see cref="Instantiate(SceneObject)"/>.</summary>
+    public SceneObject CreateTemplate(string name) => new(this, name, null);
+
+    /// <summary>Creates a child of a template.</summary>
+    public SceneObject CreateTemplateChild(SceneObject template, string name)
+    {
+        if (!template.IsTemplate) throw new ArgumentException($"{template.Name} is not a template.", nameof(template));
+        var child = new SceneObject(this, name, null);
+        child.Transform.SetParent(template.Transform, keepWorldPlacement: false);
+        return child;
+    }
+
+    /// <summary>Runs a hook, logging an exception instead of letting it end the frame.</summary>
+    internal void Guard(Component c, Action hook)
+    {
+        try { hook(); }
+        catch (Exception e) { Log.Exception(e, c); }
+    }
+
+    /// <summary>Runs a condition, logging an exception and treating it as met so the routine moves on.</summary>
+    internal bool Guard(Component c, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e) { Log.Exception(e, c); return true; }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        foreach (var scene in Scenes.AllScenes().ToArray())
+            foreach (var root in scene.RootObjects.ToArray()) DestroyNow(root);
+        foreach (var system in systems) (system as IDisposable)?.Dispose();
+        Log.Dispose();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Foxglade.Engine.Core;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    /// <summary>Information.</summary>
+    Info,
+
+    /// <summary>Something unexpected that the game handles.</summary>
+    Warning,
+
+    /// <summary>A failure.</summary>
+    Error,
+}
+
+/// <summary>One line written to the log.</summary>
+/// <param name="Level">Its severity.</param>
+/// <param name="Message">The text as written, markup included.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>The host's log: the console (colour markup shown as terminal colours) and "Player.log" (markup as written).</summary>
+public sealed partial class GameLog : IDisposable
+{
+    private readonly TextWriter? console;
+    private readonly StreamWriter? file;
+    private readonly bool ansi;
+
+    /// <summary>Creates a log writing to <paramref name="console"/> (null: nowhere) and to a file in <paramref name="folder"/> (null: none).</summary>
+    public GameLog(TextWriter? console, string? folder, bool ansiColours)
+    {
+        this.console = console;
+        ansi = ansiColours;
+        if (folder is null) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            file = new StreamWriter(Path.Combine(folder, "Player.log"), append: false, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console?.WriteLine($"Cannot write Player.log in {folder}: {e.Message}");
+        }
+    }
+
+    /// <summary>Lines kept in memory, newest last (the test host reads them).</summary>
+    public List<LogEntry> Entries { get; } = [];
+
+    /// <summary>Whether to keep lines in <see cref="Entries"/>.</summary>
+    public bool KeepEntries { get; set; }
+
+    /// <summary>Raised for every line.</summary>
+    public event Action<LogEntry>? Written;
+
+    /// <summary>Writes an information line.</summary>
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>Writes a warning line.</summary>
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    /// <summary>Writes an error line.</summary>
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception that ended a hook or routine of <paramref name="source"/>.</summary>
+    public void Exception(Exception e, object? source) =>
+        Write(LogLevel.Error, source is null ? $"{e.GetType().Name}: {e.Message}" : $"{e.GetType().Name}: {e.Message} (in {source})\n{e.StackTrace}");
+
+    /// <summary>Writes a line at <paramref name="level"/>.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        if (KeepEntries) Entries.Add(entry);
+        file?.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+        if (console is not null)
+        {
+            string shown = ansi ? ToAnsi(message) : StripMarkup(message);
+            console.WriteLine(level switch
+            {
+                LogLevel.Warning => ansi ? $"\u001b[33mWarning:\u001b[0m {shown}" : $"Warning: {shown}",
+                LogLevel.Error => ansi ? $"\u001b[31mError:\u001b[0m {shown}" : $"Error: {shown}",
+                _ => shown,
+            });
+        }
+        Written?.Invoke(entry);
+    }
+
+    /// <summary>Turns "&lt;color=name&gt;…&lt;/color&gt;" markup into terminal colour codes.</summary>
+    public static string ToAnsi(string message) =>
+        CloseTag().Replace(OpenTag().Replace(message, m => $"\u001b[{AnsiCode(m.Groups[1].Value)}m"), "\u001b[0m");
+
+    /// <summary>Removes colour markup.</summary>
+    public static string StripMarkup(string message) => CloseTag().Replace(OpenTag().Replace(message, ""), "");
+
+    private static string AnsiCode(string colour) => colour.ToLowerInvariant() switch
+    {
+        "black" => "30", "red" => "31", "green" => "32", "yellow" => "33", "blue" => "34",
+        "magenta" or "purple" => "35", "cyan" => "36", "white" => "37", "orange" => "38;5;208", "grey" or "gray" => "90",
+        _ => "39",
+    };
+
+    [GeneratedRegex("<color=#?([A-Za-z0-9]+)>")]
+    private static partial Regex OpenTag();
+
+    [GeneratedRegex("</color>")]
+    private static partial Regex CloseTag();
+
+    /// <inheritdoc/>
+    public void Dispose() => file?.Dispose();
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Foxglade.Engine.Core;
+
+/// <summary>Copies an object tree with its components, as instantiating a template does.</summary>
+/// <remarks>
+/// Fields that refer to objects, transforms or components inside the copied tree are pointed at the copies;
+/// arrays and lists are copied (their elements redirected the same way); other references are shared.
+/// </remarks>
+internal static class ObjectCloner
+{
+    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static SceneObject Clone(EngineHost host, SceneObject original, Scene scene, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(host, original, scene, map);
+        if (parent is null) scene.AddRoot(copy);
+        else copy.Transform.SetParent(parent, keepWorldPlacement: false);
+        if (position is { } p) copy.Transform.Position = p;
+        if (rotation is { } r) copy.Transform.Rotation = r;
+        foreach (var (from, to) in map)
+            if (from is Component) Redirect((Component)to, map);
+        return copy;
+    }
+
+    private static SceneObject CopyTree(EngineHost host, SceneObject original, Scene scene, Dictionary<object, object> map)
+    {
+        var copy = new SceneObject(host, original.Name, scene) { Tag = original.Tag, Layer = original.Layer };
+        copy.SetActiveSilently(original.ActiveSelf);
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+        foreach (var c in original.Components)
+        {
+            var cc = c.CloneUnattached();
+            map[c] = cc;
+            copy.AttachSilently(cc);
+        }
+        foreach (var child in original.Transform.Children)
+        {
+            var childCopy = CopyTree(host, child.SceneObject, scene, map);
+            childCopy.Transform.AttachSilently(copy.Transform);
+        }
+        return copy;
+    }
+
+    private static void Redirect(Component copy, Dictionary<object, object> map)
+    {
+        for (var type = copy.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(InstanceFields))
+            {
+                if (field.IsInitOnly && field.FieldType.IsValueType) continue;
+                var value = field.GetValue(copy);
+                if (value is null) continue;
+                var replaced = Map(value, map);
+                if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
+            }
+        }
+    }
+
+    private static object Map(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var mapped)) return mapped;
+        if (value is Array array && !array.GetType().GetElementType()!.IsValueType)
+        {
+            var copied = (Array)array.Clone();
+            for (int i = 0; i < copied.Length; i++)
+                if (copied.GetValue(i) is { } e) copied.SetValue(Map(e, map), i);
+            return copied;
+        }
+        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copied = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+            foreach (var e in list) copied.Add(e is null ? null : Map(e, map));
+            return copied;
+        }
+        return value;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Foxglade.Engine.Hosting;
+
+/// <summary>The devices a host runs on: the desktop player's Raylib devices, or the headless ones of tests.</summary>
+/// <param name="Window">The window and its frame.</param>
+/// <param name="Input">Raw keyboard, mouse, gamepad and touch input.</param>
+/// <param name="Draw2D">Screen-space drawing for the GUI and UI canvases.</param>
+/// <param name="Render3D">The 3D view.</param>
+public sealed record HostDevices(IWindowDevice Window, IInputDevice Input, IDraw2D Draw2D, IRender3D Render3D);

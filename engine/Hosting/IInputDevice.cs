@@ -1,0 +1,10 @@
+using Foxglade.Engine.Input;
+
+namespace Foxglade.Engine.Hosting;
+
+/// <summary>Reads raw input once per frame.</summary>
+public interface IInputDevice
+{
+    /// <summary>Writes this frame's state into <paramref name="input"/>; the host has already begun its frame.</summary>
+    void Poll(RawInput input);
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Foxglade.Engine.Physics;
+
+/// <summary>A contact that began: the other collider and the two bodies' relative speed at the contact.</summary>
+/// <param name="Other">The collider of the other object.</param>
+/// <param name="RelativeVelocity">Velocity of this body's contact point relative to the other's, in units per second.</param>
+/// <param name="Point">The world point of the first contact.</param>
+public readonly record struct Collision(Collider Other, Vector3 RelativeVelocity, Vector3 Point);
