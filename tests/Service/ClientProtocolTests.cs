@@ -4,7 +4,7 @@ using Foxglade.Tests.Web;
 
 namespace Foxglade.Tests.Service;
 
-/// <summary>The engine's web requests, sending exactly the forms of spec Part 3.1, against the real service.</summary>
+/// <summary>The engine's web requests, sending exactly the forms the game sends, against the real service.</summary>
 public sealed class ClientProtocolTests : IAsyncLifetime
 {
     private MessageServiceHost _service = null!;
@@ -68,6 +68,6 @@ public sealed class ClientProtocolTests : IAsyncLifetime
         Assert.Equal("HTTP/1.1 403 Forbidden", fetched.Error);
     }
 
-    // The shape of the game's UserMessage record (spec Part 3.1), lower-case names as its JSON keys.
+    // The shape of the game's UserMessage record, lower-case names as its JSON keys.
     private sealed record ReplyRecord(string? message, string? author, string? date);
 }
