@@ -13,6 +13,6 @@ public static class BuildList
         SceneRenderer.Of(host);
         GuiSystem.Of(host);
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
-        host.Scenes.Register(new SceneDefinition("GuiTestScene", GuiTestScene.Build));
+        host.Scenes.Register(GuiTestScene.Definition);
     }
 }
