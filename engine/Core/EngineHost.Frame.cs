@@ -17,6 +17,7 @@ public sealed partial class EngineHost
         current = this;
         Scenes.ApplyRequests();
         Time.BeginFrame(unscaledSeconds);
+        Input.BeginFrame();
         Devices.Input.Poll(Input);
         foreach (var s in inputStages) s.SampleInput();
         Lifecycle.RunStarts();
@@ -75,7 +76,6 @@ public sealed partial class EngineHost
         var window = Devices.Window;
         window.BeginFrame();
         foreach (var stage in drawStages) stage.Draw();
-        RunGuiPass();
         window.EndFrame();
     }
 }
