@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 
 namespace Foxglade.Game.Subtitles;
 
@@ -57,8 +58,67 @@ public sealed class SubtitleMessage
         if (p != position) SlideTo(p);
     }
 
+    /// <summary>Number of lines the measured text takes, at least 1.</summary>
+    public int getLines()
+    {
+        var label = Subtitles.instance!.GuiSkin.Label;
+        int firstLine = (int)label.CalcHeight("lp", Subtitles.instance.Host.Devices.Window.Width);
+        int lineHeight = (int)label.LineHeight;
+        if (height < 1) return 1;
+        int sum = 0, lines = 0;
+        do sum += lines++ == 0 ? firstLine : lineHeight;
+        while (sum < height);
+        return lines;
+    }
+
+    /// <summary>The y of slot <paramref name="i"/>, in pixels from the top of the screen.</summary>
+    public int getPosition(int i) =>
+        Subtitles.instance!.Host.Devices.Window.Height * Subtitles.instance.positionY / 100 - i * Subtitles.realLineSpacing;
+
+    /// <summary>Draws the message for this pass: faded, slid and tinted; true once its time is up.</summary>
+    /// <remarks>The message is still drawn in the pass that reports it expired.</remarks>
+    public bool updateAndDraw()
+    {
+        var settings = Subtitles.instance!;
+        var screen = settings.Host.Devices.Window;
+        var label = Gui.Skin!.Label;
+        var uprightFace = label.FontStyle;
+        // Measured in the face it is drawn in: italic glyphs are wider and may wrap to one more line.
+        if (italic) label.FontStyle = FontStyle.Italic;
+        int width = (100 - 2 * settings.marginPercent) * screen.Width / 100;
+        if (height == -1) height = (int)settings.GuiSkin.Label.CalcHeight(message, width);
+
+        var savedTint = Gui.Color;
+        var tint = color;
+        int y = getPosition(position);
+        float now = Time.GameTime;
+        if (now < created + settings.fadeInTime)
+            tint = tint.WithAlpha(ease(now - created, 0f, 1f, settings.fadeInTime));
+        if (now > created + duration)
+            tint = tint.WithAlpha(ease(Progress(now - (created + duration), settings.fadeOutTime), 1f, -1f, 1f));
+        if (isMoving)
+        {
+            int from = getPosition(oldPosition);
+            float elapsed = now - startMoving;
+            float t = Progress(elapsed, settings.fadeInTime);
+            y = oldPosition < position
+                ? from - (int)ease(t, 0f, (position - oldPosition) * Subtitles.realLineSpacing, 1f)
+                : from + (int)ease(t, 0f, (oldPosition - position) * Subtitles.realLineSpacing, 1f);
+            if (elapsed > settings.fadeInTime) isMoving = false;
+        }
+
+        Gui.Color = tint;
+        Gui.Label(new Rect(screen.Width * settings.marginPercent / 100, y, width, height * 1.1f), message);
+        Gui.Color = savedTint;
+        label.FontStyle = uprightFace;
+        return now > created + duration + settings.fadeOutTime;
+    }
+
     /// <summary>Quadratic ease-out from <paramref name="b"/> to <paramref name="b"/> + <paramref name="c"/> over <paramref name="d"/>.</summary>
     public static float ease(float t, float b, float c, float d) => b - c * (t / d) * ((t / d) - 2);
+
+    // The ease turns back past its end; a late pass (a long frame, or drawing switched off) takes the end value.
+    private static float Progress(float elapsed, float length) => elapsed >= length ? 1f : elapsed / length;
 
     private void SlideTo(int p)
     {
