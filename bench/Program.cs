@@ -1,7 +1,9 @@
+using BenchmarkDotNet.Running;
+
 namespace Foxglade.Bench;
 
-/// <summary>Entry point placeholder until the first benchmark lands.</summary>
+/// <summary>Runs the benchmarks chosen on the command line (for example <c>--filter '*Gui*'</c>).</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
