@@ -122,21 +122,26 @@ public sealed class GuiSystem : IDrawStage, IGuiPassListener
         return layout.Lines.Count * style.LineHeight + style.Padding.Vertical;
     }
 
-    /// <summary>The number of lines <paramref name="style"/> breaks <paramref name="text"/> into at <paramref name="width"/> pixels.</summary>
-    public int CalcLineCount(GuiStyle style, string text, float width)
+    /// <summary>The size <paramref name="style"/> needs for <paramref name="text"/> without wrapping: the widest line and the lines' height, plus padding.</summary>
+    public Vector2 CalcSize(GuiStyle style, string text)
     {
-        LayOut(style, text, width);
-        return layout.Lines.Count;
+        LayOutWithin(style, text, float.PositiveInfinity);
+        float widest = 0f;
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
+        return new Vector2(widest + style.Padding.Horizontal, layout.Lines.Count * style.LineHeight + style.Padding.Vertical);
     }
 
     private GuiFont FontOf(GuiStyle style) => style.Font ?? Skin.Font ?? DefaultFont;
 
-    private Dictionary<int, Glyph> LayOut(GuiStyle style, string text, float width)
+    private Dictionary<int, Glyph> LayOut(GuiStyle style, string text, float width) =>
+        LayOutWithin(style, text, style.WordWrap ? width - style.Padding.Horizontal : float.PositiveInfinity);
+
+    private Dictionary<int, Glyph> LayOutWithin(GuiStyle style, string text, float maxWidth)
     {
         var font = FontOf(style);
         var resolved = glyphs.For(font, style.FontStyle, style.FontSize);
         glyphs.Prepare(resolved, font, style.FontStyle, style.FontSize, text);
-        layout.Layout(text, resolved, style.WordWrap ? width - style.Padding.Horizontal : float.PositiveInfinity);
+        layout.Layout(text, resolved, maxWidth);
         return resolved;
     }
 
