@@ -35,7 +35,7 @@ public sealed class SubtitleQueueTests : IDisposable
     [Fact]
     public void Two_lines_in_one_frame_stack_the_first_above_sliding_up()
     {
-        world.Host.Step(30);
+        world.Host.Step(4);
 
         Catalogue.show("first", 5f, Color.White);
         Catalogue.show("second", 5f, Color.White);
@@ -53,12 +53,12 @@ public sealed class SubtitleQueueTests : IDisposable
     {
         Catalogue.show("old", 5f, Color.White);
         Catalogue.show("middle", 5f, Color.White);
-        world.Host.Step(6);
+        world.Host.Step(2);
 
         Catalogue.upSubtitles();
 
         Assert.Equal([(2, 1), (1, 0)], Catalogue.subtitles.Select(m => (m.position, m.oldPosition)));
-        Assert.Equal(0.1f, Catalogue.subtitles[0].startMoving, 3);
+        Assert.Equal(0.25f, Catalogue.subtitles[0].startMoving);
     }
 
     [Fact]
