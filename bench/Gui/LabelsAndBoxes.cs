@@ -16,7 +16,7 @@ public sealed class LabelsAndBoxes : Component
     ];
 
     /// <inheritdoc/>
-    protected internal override void OnGui()
+    protected override void OnGui()
     {
         var gui = GuiSystem.Of(Host);
         for (int i = 0; i < 10; i++) gui.Box(new Rect(20 + i * 120, 20, 110, 60), "Box");

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+
+namespace Foxglade.Game.World;
+
+/// <summary>Shows the frame time and rate in a corner; F3 toggles it.</summary>
+public sealed class FrameTimeReadout : Component
+{
+    private float smoothed = 1f / 60f;
+    private string text = "";
+    private int lastShownFrame;
+
+    /// <summary>Whether the readout is showing.</summary>
+    public bool Showing { get; set; } = true;
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (Host.Input.WasKeyPressed(KeyCode.F3)) Showing = !Showing;
+        smoothed += (Host.Time.UnscaledDeltaTime - smoothed) * 0.1f;
+        // A fresh string every frame would be garbage; a few times a second reads just as well.
+        if (Host.Time.FrameCount - lastShownFrame >= 15)
+        {
+            lastShownFrame = Host.Time.FrameCount;
+            text = $"{smoothed * 1000f:0.0} ms  {1f / MathF.Max(smoothed, 1e-4f):0} fps";
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnGui()
+    {
+        if (!Showing || text.Length == 0) return;
+        var draw = Host.Devices.Draw2D;
+        draw.FillRoundedRect(new Rect(8, 8, 190, 30), 6, new Color(0, 0, 0, 0.45f));
+        draw.DrawText(text, new Vector2(16, 14), 20, Color.White);
+    }
+}

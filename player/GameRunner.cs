@@ -1,0 +1,56 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Storage;
+using Foxglade.Game.World;
+using Foxglade.Player.Devices;
+
+namespace Foxglade.Player;
+
+/// <summary>Starts the host on the desktop or headless devices and runs frames until the game ends.</summary>
+internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script)
+{
+    public int Run() => options.Headless ? RunHeadless() : RunWindowed();
+
+    private int RunWindowed()
+    {
+        var (width, height) = options.Resolution ?? (1280, 720);
+        using var window = new RaylibWindow(width, height, options.Fullscreen);
+        using var render = new RaylibRender3D();
+        using var draw = new RaylibDraw2D();
+        IInputDevice input = new RaylibInput();
+        if (script is not null) input = new ScriptedInput(script, input);
+        using var host = CreateHost(new HostDevices(window, input, draw, render, new RaylibFontMetrics()));
+        int frame = 0;
+        while (!window.CloseRequested && !host.QuitRequested)
+        {
+            frame++;
+            bool last = frame == options.Frames;
+            if (last && options.Screenshot is not null) window.RequestScreenshot(options.Screenshot);
+            host.RunFrame(frame == 1 ? 1f / 60f : RaylibWindow.LastFrameSeconds);
+            if (last) break;
+        }
+        if (options.Screenshot is not null && window.ScreenshotSaved != true)
+        {
+            Console.Error.WriteLine($"Foxglade: could not save the screenshot to {options.Screenshot}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private int RunHeadless()
+    {
+        IInputDevice input = new ScriptedInput(script ?? new InputScript());
+        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), new RaylibFontMetrics()));
+        int frames = options.Frames ?? 600;
+        for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
+        return 0;
+    }
+
+    private EngineHost CreateHost(HostDevices devices)
+    {
+        var host = new EngineHost(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed));
+        BuildList.Register(host);
+        host.Scenes.Load(options.Scene);
+        return host;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Text;
+using Microsoft.Extensions.Primitives;
+
+namespace Foxglade.Service;
+
+/// <summary>The one endpoint of the service: a form post whose field "mode" picks the operation.</summary>
+/// <remarks>
+/// Order of checks: a form body, then the fields "mode", "username" and "password" present once
+/// each (400), then the credentials (403), then the mode (400), then the mode's own fields (400).
+/// </remarks>
+public sealed class MessageEndpoint(
+    MessageStore store,
+    CredentialCheck credentials,
+    MessageServiceOptions options,
+    TimeProvider clock,
+    ILogger<MessageEndpoint> logger)
+{
+    /// <summary>The mode that answers one stored message at random.</summary>
+    public const string FetchMode = "getrandomstring";
+
+    /// <summary>The mode that stores one message.</summary>
+    public const string SubmitMode = "setrandomstring";
+
+    /// <summary>Answers one form post.</summary>
+    public async Task<IResult> HandleAsync(HttpContext context)
+    {
+        var request = context.Request;
+        if (!request.HasFormContentType)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "expected a form post (application/x-www-form-urlencoded)");
+        }
+
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(context.RequestAborted);
+        }
+        catch (BadHttpRequestException exception)
+        {
+            return Refuse(exception.StatusCode, "the request body could not be read or is too large");
+        }
+        catch (InvalidDataException)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "the form is malformed or too large");
+        }
+
+        if (!TryGetSingle(form, "mode", out var mode)
+            || !TryGetSingle(form, "username", out var username)
+            || !TryGetSingle(form, "password", out var password))
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "the fields \"mode\", \"username\" and \"password\" are required, once each");
+        }
+
+        if (!credentials.Matches(username, password))
+        {
+            logger.LogWarning("Refused a request with wrong credentials from {Remote}", context.Connection.RemoteIpAddress);
+            return Refuse(StatusCodes.Status403Forbidden, "wrong user name or password");
+        }
+
+        return mode switch
+        {
+            FetchMode => Fetch(),
+            SubmitMode => Submit(form),
+            _ => Refuse(StatusCodes.Status400BadRequest, $"unknown mode; expected \"{FetchMode}\" or \"{SubmitMode}\""),
+        };
+    }
+
+    private IResult Fetch()
+    {
+        var message = store.GetRandom();
+
+        // An empty store answers the JSON literal null: the client maps it to no record and uses
+        // its default sentence. (A record with an empty "message" would be shown as empty.)
+        return message is null
+            ? Results.Text("null", "application/json; charset=utf-8", Encoding.UTF8, StatusCodes.Status200OK)
+            : Results.Json(message, statusCode: StatusCodes.Status200OK);
+    }
+
+    private IResult Submit(IFormCollection form)
+    {
+        if (!TryGetSingle(form, "message", out var message) || !TryGetSingle(form, "author", out var author))
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "the fields \"message\" and \"author\" are required, once each");
+        }
+
+        message = message.Trim();
+        author = author.Trim();
+        if (message.Length == 0)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "the message is empty");
+        }
+
+        if (CountCharacters(message) > options.MaxMessageLength)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, $"the message is longer than {options.MaxMessageLength} characters");
+        }
+
+        if (CountCharacters(author) > options.MaxAuthorLength)
+        {
+            return Refuse(StatusCodes.Status400BadRequest, $"the author is longer than {options.MaxAuthorLength} characters");
+        }
+
+        if (HasControlCharacters(message, allowNewLine: true) || HasControlCharacters(author, allowNewLine: false))
+        {
+            return Refuse(StatusCodes.Status400BadRequest, "the message or the author contains control characters");
+        }
+
+        var stored = store.Add(message, author, clock.GetUtcNow());
+        logger.LogInformation("Stored a message of {Length} characters", CountCharacters(message));
+        return Results.Json(stored, statusCode: StatusCodes.Status200OK);
+    }
+
+    private static bool TryGetSingle(IFormCollection form, string name, out string value)
+    {
+        if (form.TryGetValue(name, out StringValues values) && values.Count == 1 && values[0] is { } single)
+        {
+            value = single;
+            return true;
+        }
+
+        value = string.Empty;
+        return false;
+    }
+
+    // Unicode scalar values: an emoji counts once, not as its two UTF-16 halves.
+    private static int CountCharacters(string text)
+    {
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes())
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    private static bool HasControlCharacters(string text, bool allowNewLine)
+    {
+        foreach (var character in text)
+        {
+            if (char.IsControl(character) && !(allowNewLine && character == '\n'))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static IResult Refuse(int status, string reason) => Results.Json(new ErrorReply(reason), statusCode: status);
+}

@@ -1,0 +1,31 @@
+namespace Foxglade.Service;
+
+/// <summary>The settings of the message service, bound from the configuration section "MessageService".</summary>
+/// <remarks>
+/// Set them in appsettings.json, as environment variables (<c>MessageService__Username</c>,
+/// <c>MessageService__Password</c>, <c>MessageService__DatabasePath</c>) or on the command line
+/// (<c>--MessageService:Username=...</c>). There is no built-in user name or password.
+/// </remarks>
+public sealed class MessageServiceOptions
+{
+    /// <summary>The configuration section the settings are read from.</summary>
+    public const string Section = "MessageService";
+
+    /// <summary>The user name a request must send in its form field "username".</summary>
+    public string Username { get; set; } = string.Empty;
+
+    /// <summary>The password a request must send in its form field "password". Never logged.</summary>
+    public string Password { get; set; } = string.Empty;
+
+    /// <summary>The SQLite database file; empty for the default under the user's local data folder.</summary>
+    public string DatabasePath { get; set; } = string.Empty;
+
+    /// <summary>The path the service answers form posts on.</summary>
+    public string Path { get; set; } = "/";
+
+    /// <summary>The longest message accepted, in Unicode characters (scalar values), after trimming.</summary>
+    public int MaxMessageLength { get; set; } = 280;
+
+    /// <summary>The longest author name accepted, in Unicode characters (scalar values), after trimming.</summary>
+    public int MaxAuthorLength { get; set; } = 40;
+}
