@@ -1,9 +1,3 @@
 using BenchmarkDotNet.Running;
 
-namespace Foxglade.Bench;
-
-/// <summary>Runs the benchmarks chosen on the command line (for example <c>--filter '*Gui*'</c>).</summary>
-internal static class Program
-{
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-}
+BenchmarkSwitcher.FromAssembly(typeof(Foxglade.Bench.Core.FrameBenchmark).Assembly).Run(args);

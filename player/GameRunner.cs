@@ -16,9 +16,9 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         var (width, height) = options.Resolution ?? (1280, 720);
         using var window = new RaylibWindow(width, height, options.Fullscreen);
         using var render = new RaylibRender3D();
+        using var draw = new RaylibDraw2D();
         IInputDevice input = new RaylibInput();
         if (script is not null) input = new ScriptedInput(script, input);
-        using var draw = new RaylibDraw2D();
         using var host = CreateHost(new HostDevices(window, input, draw, render, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)

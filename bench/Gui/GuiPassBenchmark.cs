@@ -12,6 +12,10 @@ public class GuiPassBenchmark
     private EngineHost host = null!;
     private string folder = null!;
 
+    /// <summary>Whether each label gets a style made in the pass (the cost of those copies shows as allocation).</summary>
+    [Params(false, true)]
+    public bool NewStyleEachLabel { get; set; }
+
     /// <summary>Builds a host whose scene draws the labels and boxes, and runs the first pass.</summary>
     [GlobalSetup]
     public void Setup()
@@ -20,7 +24,7 @@ public class GuiPassBenchmark
         Directory.CreateDirectory(folder);
         var devices = new HostDevices(new HeadlessWindow(), new ScriptedInput(new InputScript()), new DiscardingDraw2D(), new NullRender3D(), new SteadyAdvances());
         host = new EngineHost(devices, new HostOptions(new GameFolders(folder, folder, folder), Log: new GameLog(null, null, ansiColours: false)));
-        host.Scenes.Register(new SceneDefinition("gui", s => s.Create("panel").AddComponent(new LabelsAndBoxes())));
+        host.Scenes.Register(new SceneDefinition("gui", s => s.Create("panel").AddComponent(new LabelsAndBoxes { NewStyleEachLabel = NewStyleEachLabel })));
         host.Scenes.Load(0);
         host.RunFrame(1f / 60f);
     }

@@ -23,7 +23,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     public void DrawRun(FontFace face, int pixelSize, ReadOnlySpan<char> text, Vector2 position, EngineColor color, float slant)
     {
         var font = AtlasFor(face, pixelSize, text);
-        var tint = RaylibColors.ToRaylib(color);
+        var tint = color.ToRaylib();
         if (slant == 0f) DrawUpright(font, text, position, pixelSize, tint);
         else DrawSheared(font, text, position, pixelSize, slant, tint);
     }

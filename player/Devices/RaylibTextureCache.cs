@@ -17,7 +17,7 @@ public sealed unsafe class RaylibTextureCache : IDisposable
         var gpu = Upload(texture);
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var dest = new Rectangle(MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Width), MathF.Round(rect.Height));
-        Raylib.DrawTexturePro(gpu, source, dest, System.Numerics.Vector2.Zero, 0f, RaylibColors.ToRaylib(tint));
+        Raylib.DrawTexturePro(gpu, source, dest, System.Numerics.Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     /// <inheritdoc/>
