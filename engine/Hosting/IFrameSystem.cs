@@ -14,11 +14,11 @@ public interface IPhysicsStage
     void StepPhysics(float dt);
 }
 
-/// <summary>A system that draws once per frame (frame step 8), in ascending <see cref="DrawOrder"/>.</summary>
+/// <summary>A system that draws once per frame (frame step 8), in ascending <see cref="DrawOrder"/>; the GUI pass follows them all.</summary>
 public interface IDrawStage
 {
-    /// <summary>Standard orders: the 3D view, then retained UI canvases, then the immediate-mode GUI.</summary>
-    public const int View3D = 0, Canvases = 100, Gui = 200;
+    /// <summary>Standard orders: the 3D view, then retained UI canvases.</summary>
+    public const int View3D = 0, Canvases = 100;
 
     /// <summary>Where in the drawing the system comes.</summary>
     int DrawOrder { get; }

@@ -14,5 +14,6 @@ public static class BuildList
         GuiSystem.Of(host);
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
         host.Scenes.Register(GuiTestScene.Definition);
+        host.Scenes.Register(new SceneDefinition("SubtitleDemo", SubtitleDemoScene.Build));
     }
 }

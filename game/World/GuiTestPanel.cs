@@ -7,6 +7,7 @@ namespace Foxglade.Game.World;
 /// <summary>Draws the GUI test scene's panel every GUI pass.</summary>
 public sealed class GuiTestPanel : Component
 {
+    // The Chinese, Japanese and Korean lines come from the subtitles, so the shipped font subsets hold them.
     private static readonly (string Language, string Text)[] Lines =
     [
         ("en", "English: The fox wakes in the hollow after the storm."),
@@ -16,15 +17,15 @@ public sealed class GuiTestPanel : Component
         ("es", "Español: ¿El zorro? Despierta en la hondonada, señor."),
         ("pt-BR", "Português: a raposa acorda na cavidade. Ação, você, pão."),
         ("ru", "Русский: Лиса просыпается в лощине после грозы."),
-        ("zh-Hans", "简体中文：暴风雨过后，狐狸在山谷里醒来。"),
-        ("zh-Hant", "繁體中文：暴風雨過後，狐狸在山谷裡醒來。"),
-        ("ja", "日本語：嵐のあと、キツネはくぼみで目を覚ます。"),
-        ("ko", "한국어: 폭풍이 지나간 뒤 여우가 골짜기에서 깨어난다."),
+        ("zh-Hans", "暴风雨在夜里过去了，一只狐狸睁开了眼睛。"),
+        ("zh-Hant", "暴風雨在夜裡過去了，一隻狐狸睜開了眼睛。"),
+        ("ja", "嵐は夜のうちに過ぎ去った。一匹のキツネが目を開けた。"),
+        ("ko", "폭풍은 밤사이 지나갔다. 여우 한 마리가 눈을 떴다."),
     ];
 
     private const string Paragraph =
         "A place is a shelter if you let it. The fox walks on through the glade, past the old sawmill and the cottage " +
-        "whose porch light still burns, and the evening fog settles over the stream. 狐狸慢慢地走回家。";
+        "whose porch light still burns, and the evening fog settles over the stream. 一只狐狸睁开了眼睛。";
 
     private Texture? texture;
     private int clicks;
@@ -45,7 +46,7 @@ public sealed class GuiTestPanel : Component
         var italic = new GuiStyle { FontSize = 26, FontStyle = FontStyle.Italic, Normal = new GuiStyleState(Color.Clear, new Color(1f, 0.9f, 0.6f)) };
         gui.Label(new Rect(40, 480, 620, 36), "Italic: the narrator speaks softly — Лиса спит.", italic);
         italic.Font = gui.Fonts.ForLanguage("ja");
-        gui.Label(new Rect(40, 520, 620, 36), "斜体：キツネは静かに眠る。", italic);
+        gui.Label(new Rect(40, 520, 620, 36), "一匹のキツネが目を開けた。", italic);
 
         var paragraph = new GuiStyle(gui.Skin.Label) { FontSize = 20, Padding = GuiPadding.All(8) };
         float height = paragraph.CalcHeight(Paragraph, 540);

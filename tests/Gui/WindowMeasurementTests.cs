@@ -1,31 +1,36 @@
 using Foxglade.Engine.Gui;
 using Foxglade.Player.Devices;
+using Foxglade.Tests.Text;
 using Raylib_cs;
 
 namespace Foxglade.Tests.Gui;
 
 public sealed class WindowMeasurementTests : IDisposable
 {
-    private readonly GuiHost gui = new(new RaylibFontMetrics(), NotoSansFolder.Path);
+    private readonly GuiHost gui = new(new RaylibFontMetrics(), GameDataFolder.Path);
 
     public void Dispose() => gui.Dispose();
 
     [Theory]
-    [InlineData("Press E to open", 35, FontStyle.Normal)]
-    [InlineData("Съешь же ещё этих мягких французских булок", 22, FontStyle.Normal)]
-    [InlineData("Ação, coração, pão, você — größer", 18, FontStyle.Italic)]
-    [InlineData("E to open, G to break windows", 50, FontStyle.Bold)]
-    public unsafe void The_headless_host_measures_a_line_exactly_as_wide_as_raylib_draws_it(string text, int size, FontStyle fontStyle)
+    [InlineData("en", "NotoSans-Regular.ttf", "Press E to open", 35, FontStyle.Normal)]
+    [InlineData("ru", "NotoSans-Regular.ttf", "Съешь же ещё этих мягких французских булок", 22, FontStyle.Normal)]
+    [InlineData("pt-BR", "NotoSans-Italic.ttf", "Ação, coração, pão, você — größer", 18, FontStyle.Italic)]
+    [InlineData("en", "NotoSans-Bold.ttf", "E to open, G to break windows", 50, FontStyle.Bold)]
+    [InlineData("ja", "NotoSansCJKjp-game.otf", "嵐は夜のうちに過ぎ去った。", 22, FontStyle.Italic)]
+    [InlineData("ko", "NotoSansCJKkr-game.otf", "폭풍은 밤사이 지나갔다.", 32, FontStyle.Normal)]
+    [InlineData("zh-Hant", "NotoSansCJKtc-game.otf", "暴風雨在夜裡過去了。", 18, FontStyle.Normal)]
+    [InlineData("zh-Hans", "NotoSansCJKsc-game.otf", "暴风雨在夜里过去了。", 50, FontStyle.Normal)]
+    public void The_headless_host_measures_a_line_exactly_as_wide_as_raylib_draws_it(string language, string file, string text, int size, FontStyle fontStyle)
     {
-        var style = new GuiStyle { FontSize = size, FontStyle = fontStyle };
+        var style = new GuiStyle { Font = gui.Gui.Fonts.ForLanguage(language), FontSize = size, FontStyle = fontStyle };
         float measured = gui.Gui.CalcSize(style, text).X;
 
-        string file = fontStyle switch { FontStyle.Italic => "NotoSans-Italic.ttf", FontStyle.Bold => "NotoSans-Bold.ttf", _ => "NotoSans-Regular.ttf" };
         int[] codepoints = [.. Enumerable.Range(0x20, 0x5F).Union(text.EnumerateRunes().Select(r => r.Value))];
-        var font = Raylib.LoadFontEx(Path.Combine(NotoSansFolder.Path, "fonts", file), size, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontEx(GameDataFolder.File("fonts", file), size, codepoints, codepoints.Length);
         try
         {
             Assert.Equal(Raylib.MeasureTextEx(font, text, size, 0).X, measured);
+            Assert.True(measured > text.Length * size / 4, $"{measured} px is too narrow for a real glyph run");
         }
         finally
         {
@@ -37,7 +42,7 @@ public sealed class WindowMeasurementTests : IDisposable
     public void The_font_reader_reports_a_character_the_face_lacks_so_the_text_can_switch_faces()
     {
         var advances = new float[3];
-        new RaylibFontMetrics().GetAdvances(new FontFace(Path.Combine(NotoSansFolder.Path, "fonts", "NotoSans-Regular.ttf"), false), 22, [' ', 'W', '狐'], advances);
+        new RaylibFontMetrics().GetAdvances(new FontFace(GameDataFolder.File("fonts", "NotoSans-Regular.ttf"), false), 22, [' ', 'W', '狐'], advances);
 
         Assert.True(advances[0] > 0 && advances[1] > advances[0], $"space {advances[0]}, W {advances[1]}");
         Assert.Equal(-1f, advances[2]);
