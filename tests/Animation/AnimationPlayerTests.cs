@@ -9,7 +9,7 @@ public sealed class AnimationPlayerTests
     [Fact]
     public void The_default_clip_plays_from_the_start_to_its_end_once()
     {
-        var clip = new AnimationClip("saw").Position("Blade", (0f, Vector3.Zero), (1f, new Vector3(0, 0, -2))).Event(0.5f, "PlayJump");
+        var clip = new AnimationClip("saw").Position("Blade", (0f, Vector3.Zero), (1f, new Vector3(0, 0, -2))).Event(0.35f, "PlayJump");
         AnimationPlayer player = null!;
         using var w = new TestWorld(scene =>
         {
