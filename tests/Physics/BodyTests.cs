@@ -106,7 +106,7 @@ public sealed class BodyTests
         Assert.Equal(new Vector3(0, 5, 0), crate.Transform.Position);
         crate.Transform.Position = new Vector3(3, 5, 0);
         w.Step();
-        Assert.True(Foxglade.Engine.Physics.Physics.Raycast(new Vector3(3, 0, 0), Vector3.UnitY, out var hit, 10f));
+        Assert.True(Rays.Cast(new Vector3(3, 0, 0), Vector3.UnitY, out var hit, 10f));
         Assert.Equal("Crate", hit.SceneObject.Name);
 
         var driven = body.Velocity;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Tests.Support;
-using PhysicsApi = Foxglade.Engine.Physics.Physics;
 
 namespace Foxglade.Tests.Physics;
 
@@ -26,10 +25,10 @@ public sealed class MeshColliderTests
 
         var shard = w.Engine.Find("Shard")!.Transform;
         Assert.Equal(0.1f, shard.Position.Y, 1);
-        Assert.True(PhysicsApi.Raycast(new Vector3(3.3f, 1, 2.6f), -Vector3.UnitY, out var ground, 2f));
+        Assert.True(Rays.Cast(new Vector3(3.3f, 1, 2.6f), -Vector3.UnitY, out var ground, 2f));
         Assert.Equal("Ground", ground.SceneObject.Name);
         Assert.Equal(Vector3.UnitY, ground.Normal);
-        Assert.True(PhysicsApi.Raycast(shard.Position + new Vector3(0.15f, 1, 0), -Vector3.UnitY, out var top, 2f));
+        Assert.True(Rays.Cast(shard.Position + new Vector3(0.15f, 1, 0), -Vector3.UnitY, out var top, 2f));
         Assert.Equal("Shard", top.SceneObject.Name);
     }
 }

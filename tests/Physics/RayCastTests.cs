@@ -2,7 +2,6 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Tests.Support;
-using PhysicsApi = Foxglade.Engine.Physics.Physics;
 
 namespace Foxglade.Tests.Physics;
 
@@ -33,8 +32,8 @@ public sealed class RayCastTests
     {
         using var w = Corridor();
 
-        var far = PhysicsApi.RaycastAll(Vector3.Zero, -Vector3.UnitZ, 10f);
-        var near = PhysicsApi.RaycastAll(Vector3.Zero, -Vector3.UnitZ, 2.5f);
+        var far = Rays.CastAll(Vector3.Zero, -Vector3.UnitZ, 10f);
+        var near = Rays.CastAll(Vector3.Zero, -Vector3.UnitZ, 2.5f);
 
         Assert.Equal(["DoorTrigger", "Machine", "Wall"], far.Select(h => h.SceneObject.Name).Order());
         Assert.Equal(["Wall"], near.Select(h => h.SceneObject.Name));
@@ -48,11 +47,11 @@ public sealed class RayCastTests
     public void Nearest_hit_names_the_object_of_the_rigid_body_or_of_the_collider()
     {
         using var w = Corridor();
-        PhysicsApi.RaysHitTriggers = false;
+        Rays.HitTriggers = false;
 
-        Assert.True(PhysicsApi.Raycast(new Vector3(0, 0, -2.5f), -Vector3.UnitZ, out var machine, 5f));
-        Assert.True(PhysicsApi.Raycast(Vector3.Zero, -Vector3.UnitZ, out var wall));
-        Assert.False(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+        Assert.True(Rays.Cast(new Vector3(0, 0, -2.5f), -Vector3.UnitZ, out var machine, 5f));
+        Assert.True(Rays.Cast(Vector3.Zero, -Vector3.UnitZ, out var wall));
+        Assert.False(Rays.Cast(Vector3.Zero, Vector3.UnitZ, out _));
 
         Assert.Equal("Machine", machine.SceneObject.Name);
         Assert.Equal("Drum", machine.Collider.SceneObject.Name);
@@ -63,18 +62,18 @@ public sealed class RayCastTests
     }
 
     [Theory]
-    [InlineData(0, PhysicsApi.DefaultRaycastLayers, true, "Wall")]
-    [InlineData(PhysicsApi.IgnoreRaycastLayer, PhysicsApi.DefaultRaycastLayers, true, "DoorTrigger")]
-    [InlineData(PhysicsApi.IgnoreRaycastLayer, PhysicsApi.DefaultRaycastLayers, false, "Machine")]
+    [InlineData(0, Rays.DefaultLayers, true, "Wall")]
+    [InlineData(Rays.IgnoreRaycastLayer, Rays.DefaultLayers, true, "DoorTrigger")]
+    [InlineData(Rays.IgnoreRaycastLayer, Rays.DefaultLayers, false, "Machine")]
     [InlineData(4, 0x6FFFFFEB, false, "Machine")]
     [InlineData(5, 0x6FFFFFEB, false, "Wall")]
     [InlineData(0, 0, true, null)]
     public void Layer_masks_and_the_trigger_setting_choose_what_a_ray_meets(int wallLayer, int mask, bool hitTriggers, string? expected)
     {
         using var w = Corridor(wallLayer);
-        PhysicsApi.RaysHitTriggers = hitTriggers;
+        Rays.HitTriggers = hitTriggers;
 
-        bool hit = PhysicsApi.Raycast(Vector3.Zero, -Vector3.UnitZ, out var nearest, 10f, mask);
+        bool hit = Rays.Cast(Vector3.Zero, -Vector3.UnitZ, out var nearest, 10f, mask);
 
         Assert.Equal(expected is not null, hit);
         if (hit) Assert.Equal(expected, nearest.SceneObject.Name);
@@ -89,8 +88,8 @@ public sealed class RayCastTests
         wall.Transform.Position = new Vector3(10, 0, -2);
         w.Step();
 
-        Assert.True(PhysicsApi.Raycast(new Vector3(10, 0, 0), -Vector3.UnitZ, out var moved, 5f));
+        Assert.True(Rays.Cast(new Vector3(10, 0, 0), -Vector3.UnitZ, out var moved, 5f));
         Assert.Equal("Wall", moved.SceneObject.Name);
-        Assert.DoesNotContain(PhysicsApi.RaycastAll(Vector3.Zero, -Vector3.UnitZ, 10f), h => h.SceneObject == wall);
+        Assert.DoesNotContain(Rays.CastAll(Vector3.Zero, -Vector3.UnitZ, 10f), h => h.SceneObject == wall);
     }
 }
