@@ -19,7 +19,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         IInputDevice input = new RaylibInput();
         if (script is not null) input = new ScriptedInput(script, input);
         using var draw = new RaylibDraw2D();
-        using var host = CreateHost(new HostDevices(window, input, draw, render, FontMetrics: new RaylibFontMetrics()));
+        using var audio = new RaylibAudio();
+        using var host = CreateHost(new HostDevices(window, input, draw, render, audio, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {

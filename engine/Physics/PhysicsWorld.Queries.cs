@@ -8,9 +8,9 @@ namespace Foxglade.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>The nearest collider along a ray; see <see cref="Physics.Raycast"/>.</summary>
+    /// <summary>The nearest collider along a ray; see <see cref="Rays.Cast"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.DefaultRaycastLayers)
+        int layerMask = Rays.DefaultLayers)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f) return false;
@@ -22,9 +22,9 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Every collider along a ray, once each, in the order the search met them; see <see cref="Physics.RaycastAll"/>.</summary>
+    /// <summary>Every collider along a ray, once each, in the order the search met them; see <see cref="Rays.CastAll"/>.</summary>
     public RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.DefaultRaycastLayers)
+        int layerMask = Rays.DefaultLayers)
     {
         if (direction.LengthSquared() < 1e-12f) return [];
         var dir = Vector3.Normalize(direction);

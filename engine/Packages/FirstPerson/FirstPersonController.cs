@@ -55,7 +55,7 @@ public sealed class FirstPersonController : Component
         var body = GetComponent<Rigidbody>();
         if (input is null || body is null) return;
         Grounded = false;
-        foreach (var hit in Physics.Physics.RaycastAll(Transform.Position + new Vector3(0, 0.3f, 0), -Vector3.UnitY, 0.42f))
+        foreach (var hit in Rays.CastAll(Transform.Position + new Vector3(0, 0.3f, 0), -Vector3.UnitY, 0.42f))
             if (!hit.Collider.IsTrigger && hit.Collider.SceneObject != SceneObject) Grounded = true;
 
         var heading = EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));

@@ -101,7 +101,7 @@ public sealed class ThirdPersonCamera : Component
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         float wanted = Distance;
         // Keep a wall between the camera and the character from hiding it.
-        foreach (var hit in Physics.Physics.RaycastAll(lookAt, back, Distance + 0.3f))
+        foreach (var hit in Rays.CastAll(lookAt, back, Distance + 0.3f))
         {
             if (hit.Collider.IsTrigger || IsTarget(hit.Collider.SceneObject)) continue;
             wanted = MathF.Min(wanted, MathF.Max(0.5f, hit.Distance - 0.3f));

@@ -98,7 +98,7 @@ public sealed class ThirdPersonCharacter : Component
     {
         hit = default;
         bool found = false;
-        foreach (var h in Physics.Physics.RaycastAll(origin, -Vector3.UnitY, reach, layerMask))
+        foreach (var h in Rays.CastAll(origin, -Vector3.UnitY, reach, layerMask))
         {
             // A ray that starts inside a collider reports it with no normal; like a ray from outside, it does not count.
             if (h.Collider.IsTrigger || IsOwn(h.Collider) || h.Normal.LengthSquared() < 0.5f) continue;
@@ -197,7 +197,7 @@ public sealed class ThirdPersonCharacter : Component
         // Just after take-off the feet are still near the ground; give the body a moment to rise.
         if ((float)Host.Time.Time - takeOffTime < 0.15f) return;
         var origin = Transform.Position + new Vector3(0, 0.3f, 0);
-        bool onGround = CastDown(origin, 0.3f + GroundReach, Physics.Physics.AllLayers, out var hit)
+        bool onGround = CastDown(origin, 0.3f + GroundReach, Rays.AllLayers, out var hit)
                         && hit.Normal.Y >= MathF.Cos(WalkableSlope * MathF.PI / 180f);
         GroundNormal = onGround ? hit.Normal : Vector3.UnitY;
         SetGrounded(onGround);
