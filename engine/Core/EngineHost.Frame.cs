@@ -17,6 +17,7 @@ public sealed partial class EngineHost
         current = this;
         Scenes.ApplyRequests();
         Time.BeginFrame(unscaledSeconds);
+        Input.BeginFrame();
         Devices.Input.Poll(Input);
         foreach (var s in inputStages) s.SampleInput();
         Lifecycle.RunStarts();

@@ -1,4 +1,6 @@
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
 
 namespace Foxglade.Engine.Core;
 
@@ -23,6 +25,9 @@ public sealed partial class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         current = this;
+        // Every host reads input and runs GUI passes from its first frame, whoever asks for them later.
+        InputManager.Of(this);
+        GuiSystem.Of(this);
     }
 
     /// <summary>The host current on this thread.</summary>

@@ -5,4 +5,5 @@ namespace Foxglade.Engine.Hosting;
 /// <param name="Input">Raw keyboard, mouse, gamepad and touch input.</param>
 /// <param name="Draw2D">Screen-space drawing for the GUI and UI canvases.</param>
 /// <param name="Render3D">The 3D view.</param>
-public sealed record HostDevices(IWindowDevice Window, IInputDevice Input, IDraw2D Draw2D, IRender3D Render3D);
+/// <param name="FontMetrics">Glyph advances for measuring text; a host without it cannot lay out GUI text.</param>
+public sealed record HostDevices(IWindowDevice Window, IInputDevice Input, IDraw2D Draw2D, IRender3D Render3D, IFontMetrics? FontMetrics = null);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
+using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Engine.Hosting;
 
@@ -21,4 +23,12 @@ public sealed class RecordingDraw2D : IDraw2D
     /// <inheritdoc/>
     public void DrawText(string text, Vector2 position, float size, Color color) =>
         Commands.Add(new DrawCommand(DrawKind.Text, new Rect(position.X, position.Y, 0, size), color, text, size));
+
+    /// <inheritdoc/>
+    public void DrawTextRun(FontFace face, int pixelSize, ReadOnlySpan<char> text, Vector2 position, Color color, float slant) =>
+        Commands.Add(new DrawCommand(DrawKind.Text, new Rect(position.X, position.Y, 0, pixelSize), color, text.ToString(), pixelSize, face.FileName, slant));
+
+    /// <inheritdoc/>
+    public void DrawTexture(Texture texture, Rect rect, Color tint) =>
+        Commands.Add(new DrawCommand(DrawKind.Texture, rect, tint, TextureId: texture.Id));
 }

@@ -6,8 +6,11 @@ namespace Foxglade.Engine.Input;
 /// <remarks>A key pressed and released within one frame still counts as pressed (and released) that frame.</remarks>
 public sealed class RawInput
 {
+    /// <summary>How many gamepads are read.</summary>
+    public const int GamepadSlots = 4;
+
     private const int KeySlots = 512;
-    private const int Pads = 4;
+    private const int Pads = GamepadSlots;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
 

@@ -1,0 +1,197 @@
+using System.Numerics;
+using System.Text;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Rendering;
+
+namespace Foxglade.Engine.Gui;
+
+/// <summary>The immediate-mode GUI of a host: the current skin and tint, and labels, boxes, buttons and textures drawn in screen rectangles.</summary>
+/// <remarks>
+/// The GUI stage runs one pass per frame, after the 3D view and the canvases, reading this frame's input sample.
+/// More passes in the same frame are safe: they draw the same again, and a button reports its click only in the
+/// first pass of the frame. Each pass starts with the default skin and a white tint. Rectangles are pixels from
+/// the top-left corner; text is drawn at whole-pixel positions.
+/// </remarks>
+public sealed class GuiSystem : IDrawStage, IGuiPassListener
+{
+    private readonly EngineHost host;
+    private readonly GlyphCache glyphs;
+    private readonly TextLayout layout = new();
+    private FontLibrary? fonts;
+    private GuiSkin? skin;
+    private int passFrame = -1, passInFrame, nextControl, pressedControl = -1;
+
+    private GuiSystem(EngineHost host)
+    {
+        this.host = host;
+        glyphs = new GlyphCache(host.Devices.FontMetrics);
+    }
+
+    /// <summary>The GUI of a host, created on first use.</summary>
+    public static GuiSystem Of(EngineHost host) => host.System(h => new GuiSystem(h));
+
+    /// <summary>The game's font files and the font of each language.</summary>
+    public FontLibrary Fonts => fonts ??= new FontLibrary(host.Options.Folders.GameDataFolder);
+
+    /// <summary>The font of the device language.</summary>
+    public GuiFont DefaultFont => Fonts.ForLanguage(host.Options.Language);
+
+    /// <summary>The skin used when none is set.</summary>
+    public GuiSkin DefaultSkin { get; } = new();
+
+    /// <summary>The current skin; setting null returns to the default skin.</summary>
+    public GuiSkin Skin { get => skin ?? DefaultSkin; set => skin = value; }
+
+    /// <summary>The tint multiplied into every colour drawn: backgrounds, text and textures.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Which pass of this frame is running: 0 for the first.</summary>
+    public int PassInFrame => passInFrame;
+
+    /// <inheritdoc/>
+    public int DrawOrder => IDrawStage.Gui;
+
+    /// <inheritdoc/>
+    public void Draw() => host.RunGuiPass();
+
+    /// <inheritdoc/>
+    public void BeginGuiPass()
+    {
+        int frame = host.Time.FrameCount;
+        passInFrame = frame == passFrame ? passInFrame + 1 : 0;
+        passFrame = frame;
+        nextControl = 0;
+        skin = null;
+        Color = Color.White;
+    }
+
+    /// <inheritdoc/>
+    public void EndGuiPass()
+    {
+        if (passInFrame == 0 && !host.Input.IsMouseDown(MouseButton.Left)) pressedControl = -1;
+    }
+
+    /// <summary>Draws text in the skin's label style.</summary>
+    public void Label(Rect rect, string text) => Label(rect, text, Skin.Label);
+
+    /// <summary>Draws text in a style.</summary>
+    public void Label(Rect rect, string text, GuiStyle style) => DrawText(rect, text, style, style.Normal.TextColor);
+
+    /// <summary>Draws a box with text in the skin's box style.</summary>
+    public void Box(Rect rect, string text) => Box(rect, text, Skin.Box);
+
+    /// <summary>Draws a box with text in a style.</summary>
+    public void Box(Rect rect, string text, GuiStyle style)
+    {
+        DrawBackground(rect, style, style.Normal.Background);
+        DrawText(rect, text, style, style.Normal.TextColor);
+    }
+
+    /// <summary>Draws a button in the skin's button style; true in the frame a press on it is released over it.</summary>
+    public bool Button(Rect rect, string text) => Button(rect, text, Skin.Button);
+
+    /// <summary>Draws a button in a style; true in the frame a press on it is released over it, once.</summary>
+    /// <remarks>Buttons are told apart by the order they are drawn in within a pass.</remarks>
+    public bool Button(Rect rect, string text, GuiStyle style)
+    {
+        int id = nextControl++;
+        var input = host.Input;
+        bool over = rect.Contains(input.MousePosition);
+        bool clicked = false;
+        if (passInFrame == 0)
+        {
+            if (over && pressedControl < 0 && input.WasMousePressed(MouseButton.Left)) pressedControl = id;
+            if (pressedControl == id && input.WasMouseReleased(MouseButton.Left)) clicked = over;
+        }
+        bool pressed = pressedControl == id && over && (input.IsMouseDown(MouseButton.Left) || input.WasMousePressed(MouseButton.Left));
+        var look = pressed ? style.Active : over && (pressedControl < 0 || pressedControl == id) ? style.Hover : style.Normal;
+        DrawBackground(rect, style, look.Background);
+        DrawText(rect, text, style, look.TextColor);
+        return clicked;
+    }
+
+    /// <summary>Draws a texture stretched into a rectangle, tinted.</summary>
+    public void DrawTexture(Rect rect, Texture texture) => host.Devices.Draw2D.DrawTexture(texture, rect, Color);
+
+    /// <summary>The height <paramref name="style"/> needs for <paramref name="text"/> at <paramref name="width"/> pixels: lines times line height, plus padding.</summary>
+    public float CalcHeight(GuiStyle style, string text, float width)
+    {
+        LayOut(style, text, width);
+        return layout.Lines.Count * style.LineHeight + style.Padding.Vertical;
+    }
+
+    /// <summary>The number of lines <paramref name="style"/> breaks <paramref name="text"/> into at <paramref name="width"/> pixels.</summary>
+    public int CalcLineCount(GuiStyle style, string text, float width)
+    {
+        LayOut(style, text, width);
+        return layout.Lines.Count;
+    }
+
+    private GuiFont FontOf(GuiStyle style) => style.Font ?? Skin.Font ?? DefaultFont;
+
+    private Dictionary<int, Glyph> LayOut(GuiStyle style, string text, float width)
+    {
+        var font = FontOf(style);
+        var resolved = glyphs.For(font, style.FontStyle, style.FontSize);
+        glyphs.Prepare(resolved, font, style.FontStyle, style.FontSize, text);
+        layout.Layout(text, resolved, style.WordWrap ? width - style.Padding.Horizontal : float.PositiveInfinity);
+        return resolved;
+    }
+
+    private void DrawBackground(Rect rect, GuiStyle style, Color background)
+    {
+        var c = background * Color;
+        if (c.A <= 0f) return;
+        if (style.CornerRadius > 0f) host.Devices.Draw2D.FillRoundedRect(rect, style.CornerRadius, c);
+        else host.Devices.Draw2D.FillRect(rect, c);
+    }
+
+    private void DrawText(Rect rect, string text, GuiStyle style, Color textColor)
+    {
+        if (text.Length == 0) return;
+        var resolved = LayOut(style, text, rect.Width);
+        var color = textColor * Color;
+        if (color.A <= 0f) return;
+        var pad = style.Padding;
+        float contentWidth = rect.Width - pad.Horizontal, contentHeight = rect.Height - pad.Vertical;
+        float lineHeight = style.LineHeight;
+        int anchor = (int)style.Alignment;
+        float across = (anchor % 3) / 2f, down = (anchor / 3) / 2f;
+        float top = rect.Y + pad.Top + (contentHeight - layout.Lines.Count * lineHeight) * down;
+        float glyphTop = MathF.Round((lineHeight - style.FontSize) / 2f);
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            float x = MathF.Round(rect.X + pad.Left + (contentWidth - line.Width) * across);
+            float y = MathF.Round(top + i * lineHeight) + glyphTop;
+            DrawRuns(text.AsSpan(line.Start, line.Length), resolved, new Vector2(x, y), style.FontSize, color);
+        }
+    }
+
+    /// <summary>Draws a line face by face: each run of characters that share a face and slant is one device call.</summary>
+    private void DrawRuns(ReadOnlySpan<char> line, Dictionary<int, Glyph> resolved, Vector2 at, int size, Color color)
+    {
+        var draw = host.Devices.Draw2D;
+        int runStart = 0;
+        float runWidth = 0f;
+        Glyph run = default;
+        for (int i = 0; i < line.Length;)
+        {
+            Rune.DecodeFromUtf16(line[i..], out var rune, out int units);
+            var g = resolved[rune.Value];
+            if (i > runStart && (g.Face != run.Face || g.Slant != run.Slant))
+            {
+                draw.DrawTextRun(run.Face, size, line[runStart..i], at, color, run.Slant);
+                at.X += runWidth;
+                runStart = i;
+                runWidth = 0f;
+            }
+            if (i == runStart) run = g;
+            runWidth += g.Advance;
+            i += units;
+        }
+        if (line.Length > runStart) draw.DrawTextRun(run.Face, size, line[runStart..], at, color, run.Slant);
+    }
+}

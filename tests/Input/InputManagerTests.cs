@@ -1,0 +1,144 @@
+using System.Numerics;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Storage;
+using Foxglade.Tests.Storage;
+
+namespace Foxglade.Tests.Input;
+
+public sealed class InputManagerTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly HeadlessHost host;
+
+    public InputManagerTests() => host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), frameSeconds: 0.1f);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+
+    private InputManager Manager => InputManager.Of(host.Engine);
+
+    public static TheoryData<string, Action<RawInput>, float, bool> Mappings => new()
+    {
+        { "Horizontal_PC", i => i.SetKey(KeyCode.RightArrow, true), 1f, true },
+        { "Horizontal_PC", i => i.SetKey(KeyCode.A, true), -1f, true },
+        { "Vertical_PC", i => i.SetKey(KeyCode.W, true), 1f, true },
+        { "Horizontal_PC", i => Pad(i, 2).SetGamepadButton(2, GamepadButton.DpadLeft, true), -1f, true },
+        { "Horizontal_0", i => i.SetKey(KeyCode.RightArrow, true), 0f, false },
+        { "Horizontal_0", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.DpadLeft, true), -1f, true },
+        { "Horizontal_0", i => Pad(i, 1).SetGamepadButton(1, GamepadButton.DpadLeft, true), 0f, false },
+        { "Vertical_0", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.LeftY, -0.8f), 0.8f, false },
+        { "Vertical_0", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.LeftY, -0.1f), 0f, false },
+        { "Submit_0", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.South, true), 1f, true },
+        { "Submit_PC", i => i.SetKey(KeyCode.Return, true), 1f, true },
+        { "Submit_0", i => i.SetKey(KeyCode.Return, true), 0f, false },
+        { "Cancel_PC", i => i.SetKey(KeyCode.Escape, true), 1f, true },
+        { "Cancel_0", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.East, true), 1f, true },
+        { "Horizontal", i => i.SetKey(KeyCode.D, true), 1f, true },
+        { "Jump", i => i.SetKey(KeyCode.Space, true), 1f, true },
+        { "Attack", i => i.SetMouseButton(MouseButton.Left, true), 1f, true },
+        { "Menu", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.Start, true), 1f, true },
+        { "RightTrigger", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.RightTrigger, 0.7f), 0.7f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mappings))]
+    public void Names_read_their_mapped_keys_buttons_and_axes(string name, Action<RawInput> press, float raw, bool pressed)
+    {
+        host.Input.Script.At(1, press);
+        host.Step();
+
+        Assert.Equal(raw, Manager.GetAxisRaw(name), 3);
+        Assert.Equal(pressed, Manager.GetButtonDown(name));
+    }
+
+    [Fact]
+    public void A_button_is_pressed_in_its_first_frame_held_while_down_and_released_in_the_frame_it_comes_up()
+    {
+        host.Input.Script.At(2, i => i.SetKey(KeyCode.Return, true));
+        host.Input.Script.At(5, i => i.SetKey(KeyCode.Return, false));
+        var seen = new List<(bool Down, bool Held, bool Up)>();
+        for (int f = 1; f <= 6; f++)
+        {
+            host.Step();
+            seen.Add((Manager.GetButtonDown("Submit_PC"), Manager.GetButton("Submit_PC"), Manager.GetButtonUp("Submit_PC")));
+        }
+
+        Assert.Equal([(false, false, false), (true, true, false), (false, true, false), (false, true, false), (false, false, true), (false, false, false)], seen);
+    }
+
+    [Fact]
+    public void A_key_tapped_within_one_frame_presses_and_releases_its_name_and_moves_its_axis_for_that_frame()
+    {
+        host.Input.Script.At(1, i => i.QueueKeyPress(KeyCode.LeftArrow));
+        host.Step();
+
+        Assert.True(Manager.GetButtonDown("Horizontal_PC"));
+        Assert.True(Manager.GetButtonUp("Horizontal_PC"));
+        Assert.Equal(-1f, Manager.GetAxisRaw("Horizontal_PC"));
+
+        host.Step();
+        Assert.False(Manager.GetButtonDown("Horizontal_PC"));
+        Assert.Equal(0f, Manager.GetAxisRaw("Horizontal_PC"));
+    }
+
+    [Fact]
+    public void The_smoothed_axis_rises_at_its_sensitivity_falls_at_its_gravity_and_snaps_through_zero_on_reversal()
+    {
+        host.Input.Script.At(1, i => i.SetKey(KeyCode.D, true));
+        host.Input.Script.At(5, i => i.SetKey(KeyCode.D, false));
+        host.Input.Script.At(7, i => i.SetKey(KeyCode.A, true));
+        var values = new List<float>();
+        for (int f = 1; f <= 7; f++)
+        {
+            host.Step();
+            values.Add(MathF.Round(Manager.GetAxis("Horizontal"), 3));
+        }
+
+        // 0.1 s frames, 3 units per second both ways; the press of A after the fall starts from zero.
+        Assert.Equal([0.3f, 0.6f, 0.9f, 1f, 0.7f, 0.4f, -0.3f], values);
+    }
+
+    [Fact]
+    public void Mouse_axes_scale_the_movement_with_up_positive_and_look_takes_the_stronger_of_mouse_and_stick()
+    {
+        host.Input.Script.At(1, i => i.SetMouse(new Vector2(100, 100)));
+        host.Input.Script.At(2, i => { i.SetMouse(new Vector2(130, 80)); Pad(i, 0).SetGamepadAxis(0, GamepadAxis.RightX, -0.5f); });
+        host.Step(2);
+
+        Assert.Equal(3f, Manager.GetAxisRaw("Mouse X"), 3);
+        Assert.Equal(2f, Manager.GetAxisRaw("Mouse Y"), 3);
+        Assert.Equal(3f, Manager.GetAxisRaw("Look X"), 3);
+
+        host.Step();
+        Assert.Equal(-0.5f, Manager.GetAxisRaw("Look X"), 3);
+    }
+
+    [Fact]
+    public void Scripted_touches_are_reported_with_finger_phase_and_position_while_the_desktop_reports_no_touch_support()
+    {
+        host.Input.Script.At(1, i => i.SetTouches([new TouchPoint(7, TouchPhase.Began, new Vector2(40, 50))]));
+        host.Step();
+
+        Assert.False(Manager.TouchSupported);
+        Assert.Equal(1, Manager.TouchCount);
+        Assert.Equal((7, TouchPhase.Began, new Vector2(40, 50)), (Manager.GetTouch(0).FingerId, Manager.GetTouch(0).Phase, Manager.GetTouch(0).Position));
+    }
+
+    [Fact]
+    public void A_name_missing_from_the_table_is_an_error()
+    {
+        host.Step();
+
+        Assert.Throws<ArgumentException>(() => Manager.GetAxisRaw("Horizontal_1"));
+    }
+
+    private static RawInput Pad(RawInput input, int pad)
+    {
+        input.SetGamepadConnected(pad, true);
+        return input;
+    }
+}
