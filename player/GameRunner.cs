@@ -18,7 +18,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         using var render = new RaylibRender3D();
         IInputDevice input = new RaylibInput();
         if (script is not null) input = new ScriptedInput(script, input);
-        using var host = CreateHost(new HostDevices(window, input, new RaylibDraw2D(), render));
+        using var draw = new RaylibDraw2D();
+        using var host = CreateHost(new HostDevices(window, input, draw, render, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
@@ -39,7 +40,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunHeadless()
     {
         IInputDevice input = new ScriptedInput(script ?? new InputScript());
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D()));
+        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), new RaylibFontMetrics()));
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
