@@ -1,12 +1,14 @@
-using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.UI;
 
-/// <summary>A line of text placed in its rectangle by an alignment.</summary>
+/// <summary>Text in the game's fonts (the device language's), placed in its rectangle by an alignment.</summary>
 public sealed class TextElement : Graphic
 {
+    private readonly GuiStyle style = new();
+
     /// <summary>Creates a text element; text does not catch pointers unless asked.</summary>
     public TextElement() => RaycastTarget = false;
 
@@ -16,22 +18,30 @@ public sealed class TextElement : Graphic
     /// <summary>Font size in reference pixels.</summary>
     public float FontSize { get; set; } = 24;
 
-    /// <summary>Where the line sits in the rectangle.</summary>
-    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleLeft;
+    /// <summary>Upright, italic or bold.</summary>
+    public FontStyle FontStyle { get; set; }
+
+    /// <summary>Where the text sits in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleLeft;
+
+    /// <summary>Whether the text wraps to the rectangle's width.</summary>
+    public bool WordWrap { get; set; }
 
     /// <inheritdoc/>
     protected internal override void Draw(IDraw2D draw, Rect rect, float alpha, float scale)
     {
         var color = FinalColor(alpha);
         if (Text.Length == 0 || color.A <= 0) return;
-        float size = FontSize * scale;
-        float width = ApproximateWidth(Text, size);
-        int column = (int)Alignment % 3, row = (int)Alignment / 3;
-        float x = rect.X + (rect.Width - width) * column / 2f;
-        float y = rect.Y + (rect.Height - size) * row / 2f;
-        draw.DrawText(Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+        style.FontSize = Math.Max(1, (int)MathF.Round(FontSize * scale));
+        style.FontStyle = FontStyle;
+        style.Alignment = Alignment;
+        style.WordWrap = WordWrap;
+        style.Normal = new GuiStyleState(Color.Clear, color);
+        var gui = GuiSystem.Of(Host);
+        // The GUI tint belongs to the GUI pass; canvas text ignores whatever a GUI hook left there.
+        var tint = gui.Color;
+        gui.Color = Color.White;
+        gui.Label(rect, Text, style);
+        gui.Color = tint;
     }
-
-    // The built-in font has no metrics to ask; its glyphs average about this wide.
-    private static float ApproximateWidth(string text, float size) => text.Length * size * 0.6f;
 }

@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
 
 namespace Foxglade.Engine.UI;
 
@@ -8,18 +9,13 @@ public abstract class BaseInputModule : Component
     private readonly BaseEventData baseEvent = new();
     private readonly AxisEventData axisEvent = new();
     private EventSystem? eventSystem;
-    private IUIInput? input;
 
     /// <summary>The event system on the module's own object.</summary>
     protected EventSystem EventSystem => eventSystem ??= GetComponent<EventSystem>()
         ?? throw new InvalidOperationException($"{Name} has an input module but no event system.");
 
-    /// <summary>Where the module reads input; by default the host's raw devices.</summary>
-    public IUIInput Input
-    {
-        get => input ??= new RawUIInput(Host.Input);
-        set => input = value;
-    }
+    /// <summary>The input manager the module reads named axes and buttons, the mouse and touches from.</summary>
+    protected InputManager Input => InputManager.Of(Host);
 
     /// <summary>Whether the module can run on this platform.</summary>
     public virtual bool IsModuleSupported() => true;

@@ -1,9 +1,0 @@
-namespace Foxglade.Engine.UI;
-
-/// <summary>Where a text element places its line inside its rectangle.</summary>
-public enum TextAlignment
-{
-#pragma warning disable CS1591 // The names say it all.
-    UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight,
-#pragma warning restore CS1591
-}
