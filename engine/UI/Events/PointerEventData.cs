@@ -62,8 +62,8 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>Presses in quick succession on the same object.</summary>
     public int ClickCount { get; set; }
 
-    /// <summary>Unscaled time of the last press.</summary>
-    public float ClickTime { get; set; }
+    /// <summary>Unscaled time of the last press, in seconds.</summary>
+    public double ClickTime { get; set; }
 
     /// <summary>The object a drag would move.</summary>
     public SceneObject? PointerDrag { get; set; }
