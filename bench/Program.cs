@@ -1,7 +1,3 @@
-namespace Foxglade.Bench;
+using BenchmarkDotNet.Running;
 
-/// <summary>Entry point placeholder until the first benchmark lands.</summary>
-internal static class Program
-{
-    private static int Main() => 0;
-}
+BenchmarkSwitcher.FromAssembly(typeof(Foxglade.Bench.Core.FrameBenchmark).Assembly).Run(args);

@@ -1,8 +1,11 @@
 namespace Foxglade.Engine.Hosting;
 
-/// <summary>A window without pixels, for tests and unattended runs.</summary>
+/// <summary>A window without pixels, for tests and unattended runs; it records what the game asks of the display.</summary>
+/// <remarks>Like the desktop window, full screen takes the monitor's size whatever size was asked for.</remarks>
 public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindowDevice
 {
+    private readonly List<ResolutionRequest> resolutionRequests = [];
+
     /// <inheritdoc/>
     public int Width { get; set; } = width;
 
@@ -10,7 +13,31 @@ public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindow
     public int Height { get; set; } = height;
 
     /// <inheritdoc/>
+    public int MonitorWidth { get; set; } = 1920;
+
+    /// <inheritdoc/>
+    public int MonitorHeight { get; set; } = 1080;
+
+    /// <inheritdoc/>
+    public int MonitorRefreshRate { get; set; } = 60;
+
+    /// <inheritdoc/>
+    public bool FullScreen { get; private set; }
+
+    /// <inheritdoc/>
     public bool CloseRequested => false;
+
+    /// <summary>Every resolution change asked for, oldest first.</summary>
+    public IReadOnlyList<ResolutionRequest> ResolutionRequests => resolutionRequests;
+
+    /// <summary>The last v-sync count asked for; 1 until then.</summary>
+    public int VSyncCount { get; private set; } = 1;
+
+    /// <summary>The last frame-rate cap asked for; 0 (the window's own pacing) until then.</summary>
+    public int TargetFrameRate { get; private set; }
+
+    /// <summary>The anti-aliasing samples asked for, for the next start; 4 until then.</summary>
+    public int AntiAliasing { get; private set; } = 4;
 
     /// <summary>Raised when a frame begins, so recorders can start afresh.</summary>
     public event Action? FrameBegun;
@@ -20,6 +47,23 @@ public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindow
 
     /// <inheritdoc/>
     public void EndFrame() { }
+
+    /// <inheritdoc/>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        resolutionRequests.Add(new ResolutionRequest(width, height, fullScreen));
+        FullScreen = fullScreen;
+        (Width, Height) = fullScreen ? (MonitorWidth, MonitorHeight) : (width, height);
+    }
+
+    /// <inheritdoc/>
+    public void SetVSync(int count) => VSyncCount = count;
+
+    /// <inheritdoc/>
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    /// <inheritdoc/>
+    public void SetAntiAliasing(int samples) => AntiAliasing = samples;
 
     /// <inheritdoc/>
     public void RequestScreenshot(string path) =>

@@ -7,6 +7,7 @@ namespace Foxglade.Player.Devices;
 /// <summary>The desktop window: opens it, paces frames and saves screenshots at an exact path.</summary>
 internal sealed class RaylibWindow : IWindowDevice, IDisposable
 {
+    private readonly RaylibScreen screen = new(defaultFrameRate: 60);
     private string? screenshotPath;
 
     public RaylibWindow(int width, int height, bool fullscreen)
@@ -17,7 +18,7 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(640, 360);
-        if (fullscreen) SetFullscreen(true);
+        if (fullscreen) screen.SetResolution(width, height, fullScreen: true);
     }
 
     public int Width => GetScreenWidth();
@@ -50,17 +51,21 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
 
     public void RequestScreenshot(string path) => screenshotPath = path;
 
-    public void SetFullscreen(bool on)
-    {
-        if (on == IsWindowFullscreen()) return;
-        if (on)
-        {
-            // Going full screen from a size that is not a video mode breaks the layout: match the monitor first.
-            int m = GetCurrentMonitor();
-            SetWindowSize(GetMonitorWidth(m), GetMonitorHeight(m));
-        }
-        ToggleFullscreen();
-    }
+    public int MonitorWidth => screen.MonitorWidth;
+
+    public int MonitorHeight => screen.MonitorHeight;
+
+    public int MonitorRefreshRate => screen.MonitorRefreshRate;
+
+    public bool FullScreen => screen.FullScreen;
+
+    public void SetResolution(int width, int height, bool fullScreen) => screen.SetResolution(width, height, fullScreen);
+
+    public void SetVSync(int count) => screen.SetVSync(count);
+
+    public void SetTargetFrameRate(int framesPerSecond) => screen.SetTargetFrameRate(framesPerSecond);
+
+    public void SetAntiAliasing(int samples) => screen.SetAntiAliasing(samples);
 
     private static bool SaveScreenshot(string path)
     {

@@ -1,0 +1,65 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+
+namespace Foxglade.Engine.Screen;
+
+/// <summary>Graphics quality: the named levels, the current one, v-sync and anti-aliasing.</summary>
+/// <remarks>Anti-aliasing can only be chosen when the window is created, so a change shows from the next start.</remarks>
+public sealed class QualityService(IWindowDevice window)
+{
+    /// <summary>The quality levels by index, lowest first.</summary>
+    public static IReadOnlyList<QualityLevel> Levels { get; } =
+    [
+        new("Very Low", 0, 0), new("Low", 0, 0), new("Medium", 0, 1),
+        new("High", 2, 1), new("Very High", 4, 1), new("Ultra", 4, 1),
+    ];
+
+    private static readonly int[] SampleCounts = [0, 2, 4, 8];
+
+    private int vSyncCount = Levels[^1].VSyncCount;
+    private int antiAliasing = Levels[^1].AntiAliasing;
+
+    /// <summary>The quality settings of <paramref name="host"/>, created on first use.</summary>
+    public static QualityService Of(EngineHost host) => host.System(h => new QualityService(h.Devices.Window));
+
+    /// <summary>Index of the current level in <see cref="Levels"/>; the window starts at the highest.</summary>
+    public int Level { get; private set; } = Levels.Count - 1;
+
+    /// <summary>The current level's name.</summary>
+    public string LevelName => Levels[Level].Name;
+
+    /// <summary>Vertical blanks waited per frame: 0 off, 1 every blank, 2 every second blank (up to 4).</summary>
+    public int VSyncCount
+    {
+        get => vSyncCount;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 4);
+            vSyncCount = value;
+            window.SetVSync(value);
+        }
+    }
+
+    /// <summary>Multisample anti-aliasing samples: 0, 2, 4 or 8; takes effect at the next start.</summary>
+    public int AntiAliasing
+    {
+        get => antiAliasing;
+        set
+        {
+            if (!SampleCounts.Contains(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Anti-aliasing takes 0, 2, 4 or 8 samples.");
+            antiAliasing = value;
+            window.SetAntiAliasing(value);
+        }
+    }
+
+    /// <summary>Switches to the level at <paramref name="index"/> and applies its anti-aliasing and v-sync.</summary>
+    public void SetLevel(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Levels.Count);
+        Level = index;
+        AntiAliasing = Levels[index].AntiAliasing;
+        VSyncCount = Levels[index].VSyncCount;
+    }
+}

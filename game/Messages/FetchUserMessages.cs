@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Text.Json;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Packages.StateMachines;
+using GameWebRequest = Foxglade.Engine.Web.WebRequest;
+
+namespace Foxglade.Game.Messages;
+
+/// <summary>On start, fetches a message another player left and hands it to the story as "WebStringGlobal".</summary>
+public sealed class FetchUserMessages : Component
+{
+    private const string OnlinePrefix = "ONLINE message: ";
+    private const string OfflinePrefix = "INTERNET OFFLINE, using default statement: ";
+
+    private static readonly JsonSerializerOptions Mapping = new() { IncludeFields = true };
+
+    private UserMessage? _message;
+    private GameWebRequest? request;
+
+    /// <summary>The sentence used when no message can be had.</summary>
+    public string DefaultMessageIfBlank = "This place can be a shelter if you let it.";
+
+    /// <summary>The text handed to the story.</summary>
+    public string messageToUse = "";
+
+    /// <summary>The record of the last successful reply; null before one.</summary>
+    public UserMessage? message => _message;
+
+    /// <inheritdoc/>
+    protected override void OnStart() => StartRoutine(Fetch());
+
+    /// <inheritdoc/>
+    protected override void OnDisable()
+    {
+        // A routine still waiting ends with the object; its request goes too, and nothing is written.
+        request?.Dispose();
+        request = null;
+    }
+
+    private IEnumerator Fetch()
+    {
+        var settings = MessageServiceSettings.Of(Host);
+        string prefix;
+        var address = settings.Address(out string problem);
+        if (address is null)
+        {
+            Log.Warning(problem);
+            messageToUse = DefaultMessageIfBlank;
+            prefix = OfflinePrefix;
+        }
+        else
+        {
+            var pending = request = GameWebRequest.Post(address, settings.Form("getrandomstring"));
+            yield return Wait.Until(() => pending.IsDone);
+            request = null;
+            using (pending)
+            {
+                if (pending.IsNetworkError || pending.IsHttpError)
+                {
+                    Log.Warning(pending.Error);
+                    messageToUse = DefaultMessageIfBlank;
+                    prefix = OfflinePrefix;
+                }
+                else if ((_message = Map(pending.Text)) is { } mapped)
+                {
+                    messageToUse = mapped.message ?? "";
+                    prefix = OnlinePrefix;
+                }
+                else
+                {
+                    Log.Info(pending.Error);
+                    messageToUse = DefaultMessageIfBlank;
+                    prefix = OfflinePrefix;
+                }
+            }
+        }
+        GlobalVariables.Of(Host).String("WebStringGlobal").Value = messageToUse;
+        Log.Info(prefix + messageToUse);
+    }
+
+    /// <summary>Maps a reply to a record; a reply that is not JSON, or not an object, maps to none.</summary>
+    private static UserMessage? Map(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<UserMessage>(text, Mapping);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

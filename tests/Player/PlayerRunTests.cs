@@ -1,0 +1,79 @@
+using Raylib_cs;
+
+namespace Foxglade.Tests.Player;
+
+public class PlayerRunTests
+{
+    [Theory]
+    [InlineData("--resolution", "huge")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--no-such-option")]
+    [InlineData("--language", "../../etc")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    public void Bad_arguments_get_a_message_and_exit_code_2(params string[] args)
+    {
+        var (code, output) = PlayerProcess.Run(args, withDisplay: false);
+        Assert.Equal(2, code);
+        Assert.Contains("Foxglade:", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_player_says_so_and_exits_with_code_1()
+    {
+        var (code, output) = PlayerProcess.Run(["--frames", "1"], withDisplay: false);
+        Assert.Equal(1, code);
+        Assert.Contains("no display", output);
+    }
+
+    [Fact]
+    public void A_headless_run_of_the_test_scene_ends_cleanly()
+    {
+        using var dirs = new TempDirs();
+        var (code, output) = PlayerProcess.Run(["--headless", "--frames", "30", .. dirs.Args], withDisplay: false);
+        Assert.True(code == 0, output);
+    }
+
+    [SkippableFact]
+    public void Sixty_frames_in_a_window_leave_a_screenshot_that_is_not_blank()
+    {
+        var display = PlayerProcess.Display();
+        Skip.If(display is null, "Neither a display nor xvfb-run is available on this machine.");
+        using var dirs = new TempDirs();
+        string shot = Path.Combine(dirs.Root, "shots", "sixty.png");
+        var (code, output) = PlayerProcess.Run(["--frames", "60", "--screenshot", shot, .. dirs.Args],
+            withDisplay: display!.Value.HasDisplay, wrapper: display.Value.Wrapper);
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(shot), output);
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal(1280, image.Width);
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (int y = 0; y < image.Height; y += 16)
+                for (int x = 0; x < image.Width; x += 16)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            Assert.True(colours.Count > 20, $"only {colours.Count} distinct colours: the frame looks blank");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private sealed class TempDirs : IDisposable
+    {
+        public string Root { get; } = Path.Combine(Path.GetTempPath(), "foxglade-player", Guid.NewGuid().ToString("N"));
+
+        public string[] Args => ["--persistent-dir", Path.Combine(Root, "p"), "--app-data-dir", Path.Combine(Root, "a")];
+
+        public void Dispose()
+        {
+            if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
+        }
+    }
+}
