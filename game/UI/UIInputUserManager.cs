@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Packages.ConsoleUsers;
 
 namespace Foxglade.Game.UI;
 
@@ -23,7 +24,13 @@ public class UIInputUserManager : Component
     protected override void OnStart()
     {
         if (GetComponent<PS4InputModule>() is { } module) module.m_AxisNameSuffix = "_PC";
+        ConsoleUserService.Of(Host).UserEvent += OnUserEvent;
     }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => ConsoleUserService.Of(Host).UserEvent -= OnUserEvent;
+
+    private void OnUserEvent(UserServiceEvent e) => OnUserServiceEvent(e.Type, e.UserId);
 
     // No platform here reports a primary user.
     private static int FindPrimaryUserSlot() => -1;
