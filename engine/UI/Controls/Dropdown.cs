@@ -129,7 +129,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         var obj = scene.Create($"Item {index}: {Options[index]}", parent);
         obj.AddComponent(new RectLayout
         {
-            AnchorMin = Vector2.Zero, AnchorMax = new(1, 0), Pivot = new(0.5f, 0), Size = new(-2 * pad, ItemHeight), Offset = new(0, pad + index * ItemHeight),
+            AnchorMin = Vector2.Zero, AnchorMax = new(1, 0), Pivot = new(0.5f, 0), Size = new(-2 * pad, ItemHeight - 2), Offset = new(0, pad + 1 + index * ItemHeight),
         });
         var background = obj.AddComponent(new Image { Color = ItemColor, CornerRadius = 4 });
         var item = obj.AddComponent(new DropdownItem { Owner = this, Index = index, TargetGraphic = background, Colors = ItemColors });
