@@ -2,20 +2,25 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
+using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
+using Foxglade.Player.Devices;
+using Foxglade.Tests.Storage;
+using Foxglade.Tests.Text;
 
 namespace Foxglade.Tests.UI;
 
 /// <summary>A headless menu: a canvas at the reference size, an event system with the menu input module, and helpers to add elements and script input.</summary>
+/// <remarks>Text is measured with the game's fonts, as in the window.</remarks>
 internal sealed class MenuHarness : IDisposable
 {
-    private readonly HeadlessGame game;
+    private readonly TempFolder folder = new();
 
     public MenuHarness(Action<MenuHarness, Scene> build, float frameSeconds = 1f / 60f, bool keyboard = true)
     {
-        game = new HeadlessGame(frameSeconds);
-        game.Load(scene =>
+        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), frameSeconds, fontMetrics: new RaylibFontMetrics());
+        Engine.Scenes.Register(new SceneDefinition("Menu", scene =>
         {
             Scene = scene;
             var events = scene.Create("EventSystem");
@@ -25,7 +30,9 @@ internal sealed class MenuHarness : IDisposable
             Canvas = scene.Create("Canvas");
             Canvas.AddComponent(new Canvas());
             build(this, scene);
-        });
+        }));
+        Engine.Scenes.Load(0);
+        Host.Step();
     }
 
     public Scene Scene { get; private set; } = null!;
@@ -38,9 +45,9 @@ internal sealed class MenuHarness : IDisposable
 
     public List<string> Lines { get; } = [];
 
-    public HeadlessHost Host => game.Host;
+    public HeadlessHost Host { get; }
 
-    public EngineHost Engine => game.Engine;
+    public EngineHost Engine => Host.Engine;
 
     public IEnumerable<string> LogText => Host.LogLines.Select(l => l.Message);
 
@@ -75,5 +82,9 @@ internal sealed class MenuHarness : IDisposable
         i.QueueMouseClick(MouseButton.Left);
     });
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Dispose();
+    }
 }
