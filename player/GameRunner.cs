@@ -16,10 +16,10 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         var (width, height) = options.Resolution ?? (1280, 720);
         using var window = new RaylibWindow(width, height, options.Fullscreen);
         using var render = new RaylibRender3D();
-        using var draw = new RaylibDraw2D();
         IInputDevice input = new RaylibInput();
         if (script is not null) input = new ScriptedInput(script, input);
-        using var host = CreateHost(new HostDevices(window, input, draw, render, new RaylibFontMetrics()));
+        using var draw = new RaylibDraw2D();
+        using var host = CreateHost(new HostDevices(window, input, draw, render, FontMetrics: new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
@@ -40,7 +40,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunHeadless()
     {
         IInputDevice input = new ScriptedInput(script ?? new InputScript());
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), new RaylibFontMetrics()));
+        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), FontMetrics: new RaylibFontMetrics()));
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;

@@ -76,7 +76,6 @@ public sealed partial class EngineHost
         var window = Devices.Window;
         window.BeginFrame();
         foreach (var stage in drawStages) stage.Draw();
-        RunGuiPass();
         window.EndFrame();
     }
 }

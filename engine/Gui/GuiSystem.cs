@@ -10,12 +10,12 @@ namespace Foxglade.Engine.Gui;
 
 /// <summary>The immediate-mode GUI of a host: the current skin and tint, and labels, boxes, buttons and textures drawn in screen rectangles.</summary>
 /// <remarks>
-/// The host runs one pass per frame, after the 3D view and the canvases, reading this frame's input sample.
+/// The GUI stage runs one pass per frame, after the 3D view and the canvases, reading this frame's input sample.
 /// More passes in the same frame are safe: they draw the same again, and a button reports its click only in the
 /// first pass of the frame. Each pass starts with the default skin and a white tint. Rectangles are pixels from
 /// the top-left corner; text is drawn at whole-pixel positions.
 /// </remarks>
-public sealed class GuiSystem : IGuiPassListener
+public sealed class GuiSystem : IDrawStage, IGuiPassListener
 {
     private readonly EngineHost host;
     private readonly GlyphCache glyphs;
@@ -51,6 +51,12 @@ public sealed class GuiSystem : IGuiPassListener
 
     /// <summary>Which pass of this frame is running: 0 for the first.</summary>
     public int PassInFrame => passInFrame;
+
+    /// <inheritdoc/>
+    public int DrawOrder => IDrawStage.Gui;
+
+    /// <inheritdoc/>
+    public void Draw() => host.RunGuiPass();
 
     /// <inheritdoc/>
     public void BeginGuiPass()

@@ -11,8 +11,10 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="frameSeconds">Real seconds per frame.</param>
     /// <param name="language">The device language tag.</param>
     /// <param name="seed">The random seed.</param>
+    /// <param name="audio">Sound output; silent by default.</param>
     /// <param name="fontMetrics">Glyph advances for GUI text; the player's font reader, so text measures as in the window.</param>
-    public HeadlessHost(GameFolders folders, float frameSeconds = 1f / 60f, string language = "en", int seed = 1, IFontMetrics? fontMetrics = null)
+    public HeadlessHost(GameFolders folders, float frameSeconds = 1f / 60f, string language = "en", int seed = 1,
+        IAudioDevice? audio = null, IFontMetrics? fontMetrics = null)
     {
         ClassWideState.ResetAll();
         FrameSeconds = frameSeconds;
@@ -22,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
         Input = new ScriptedInput(new InputScript());
         Window.FrameBegun += Drawing.Clear;
         var log = new GameLog(null, null, ansiColours: false) { KeepEntries = true };
-        Engine = new EngineHost(new HostDevices(Window, Input, Drawing, Render3D, fontMetrics), new HostOptions(folders, language, seed, log));
+        Engine = new EngineHost(new HostDevices(Window, Input, Drawing, Render3D, audio, fontMetrics), new HostOptions(folders, language, seed, log));
     }
 
     /// <summary>The engine host.</summary>

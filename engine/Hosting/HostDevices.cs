@@ -5,5 +5,11 @@ namespace Foxglade.Engine.Hosting;
 /// <param name="Input">Raw keyboard, mouse, gamepad and touch input.</param>
 /// <param name="Draw2D">Screen-space drawing for the GUI and UI canvases.</param>
 /// <param name="Render3D">The 3D view.</param>
+/// <param name="Audio">Sound output; null plays nothing.</param>
 /// <param name="FontMetrics">Glyph advances for measuring text; a host without it cannot lay out GUI text.</param>
-public sealed record HostDevices(IWindowDevice Window, IInputDevice Input, IDraw2D Draw2D, IRender3D Render3D, IFontMetrics? FontMetrics = null);
+public sealed record HostDevices(
+    IWindowDevice Window, IInputDevice Input, IDraw2D Draw2D, IRender3D Render3D, IAudioDevice? Audio = null, IFontMetrics? FontMetrics = null)
+{
+    /// <summary>Sound output; the silent device when none was given.</summary>
+    public IAudioDevice Audio { get; init; } = Audio ?? new SilentAudioDevice();
+}

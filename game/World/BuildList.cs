@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World;
@@ -10,6 +11,8 @@ public static class BuildList
     public static void Register(EngineHost host)
     {
         SceneRenderer.Of(host);
+        GuiSystem.Of(host);
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
+        host.Scenes.Register(GuiTestScene.Definition);
     }
 }

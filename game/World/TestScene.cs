@@ -1,10 +1,14 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Packages.FirstPerson;
+using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Engine.Packages.ThirdPerson;
+using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World;
 
-/// <summary>A small lit scene to try the engine on: ground, a few shapes, an orbiting camera.</summary>
+/// <summary>A small lit scene to try the engine on: ground, a slope, a few shapes and a capsule fox with its camera.</summary>
 public static class TestScene
 {
     /// <summary>Builds the scene.</summary>
@@ -14,25 +18,72 @@ public static class TestScene
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(-0.5f, -1f, -0.35f), Vector3.UnitY);
         sun.AddComponent(new Light { Color = new Color(1f, 0.93f, 0.8f), Intensity = 1.05f });
 
-        Shape(scene, "Ground", MeshFactory.Plane(60, 6), new Vector3(0, 0, 0), new Color(0.42f, 0.6f, 0.3f));
-        Shape(scene, "Crate", MeshFactory.Box(new Vector3(1.5f)), new Vector3(-3, 0.75f, 0), new Color(0.72f, 0.5f, 0.3f));
-        Shape(scene, "Stone", MeshFactory.Sphere(1f), new Vector3(2.5f, 1f, -1.5f), new Color(0.6f, 0.62f, 0.66f));
-        Shape(scene, "Post", MeshFactory.Cylinder(0.35f, 3f), new Vector3(0, 0, -4), new Color(0.55f, 0.35f, 0.25f));
+        var ground = Shape(scene, "Ground", MeshFactory.Plane(60, 6), new Vector3(0, 0, 0), new Color(0.42f, 0.6f, 0.3f));
+        ground.AddComponent(new BoxCollider { Size = new Vector3(60, 1, 60), Center = new Vector3(0, -0.5f, 0) });
+
+        var slope = Shape(scene, "Slope", MeshFactory.Box(new Vector3(4, 0.4f, 8)), new Vector3(6, 0.9f, -6), new Color(0.55f, 0.5f, 0.42f));
+        slope.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(15, 0, 0));
+        slope.AddComponent(new BoxCollider { Size = new Vector3(4, 0.4f, 8) });
+
+        Solid(scene, "Crate", MeshFactory.Box(new Vector3(1.5f)), new Vector3(-3, 0.75f, 0), new Color(0.72f, 0.5f, 0.3f), new Vector3(1.5f));
+        Shape(scene, "Stone", MeshFactory.Sphere(1f), new Vector3(2.5f, 1f, -1.5f), new Color(0.6f, 0.62f, 0.66f)).AddComponent(new SphereCollider { Radius = 1f });
+        Solid(scene, "Post", MeshFactory.Cylinder(0.35f, 3f), new Vector3(0, 0, -4), new Color(0.55f, 0.35f, 0.25f), new Vector3(0.7f, 3f, 0.7f), 1.5f);
         Shape(scene, "Lantern", MeshFactory.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Vector3(0, 3.4f, -4), new Color(0.95f, 0.75f, 0.3f));
-        Shape(scene, "Marker", MeshFactory.Sphere(0.5f), new Vector3(4f, 0.5f, 3f), new Color(0.8f, 0.35f, 0.3f));
+
+        // The run toggle's indicator: the first-person input and the speed change look for it by path.
+        var canvas = scene.Create("Canvas");
+        scene.Create("WalkRunIndicator", canvas).AddComponent(new StateMachineBuilder("Indicator")
+            .State("Walk").On("ShowRun", "Run")
+            .State("Run").On("ShowWalk", "Walk")
+            .Build());
+
+        var fox = Fox(scene, new Vector3(0, 0.05f, 4));
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent(new Camera());
-        camera.AddComponent(new OrbitCameraRig { Focus = new Vector3(0, 1, 0), Distance = 12f, Yaw = 30f, Pitch = 22f });
+        camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = 20f, Pitch = 18f });
+
+        var head = scene.Create("Head", fox);
+        head.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
+        head.SetActive(false);
+        head.AddComponent(new Camera { Near = 0.05f });
+        fox.AddComponent(new FirstPersonPlayerEvents());
+        fox.AddComponent(new FirstPersonController { Head = head.Transform }).Enabled = false;
+        fox.AddComponent(new FirstPersonInput()).Enabled = false;
+        fox.AddComponent(new ViewToggle { ThirdPersonCamera = camera, FirstPersonHead = head });
 
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
     }
 
-    private static void Shape(Scene scene, string name, Mesh mesh, Vector3 position, Color color)
+    private static SceneObject Fox(Scene scene, Vector3 position)
+    {
+        var fox = scene.Create("Fox");
+        fox.Tag = "Player";
+        fox.Transform.Position = position;
+        fox.AddComponent(new Rigidbody { Mass = 8f, FreezeRotation = true });
+        fox.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 0.9f, Center = new Vector3(0, 0.45f, 0) });
+        var model = scene.Create("Model", fox);
+        var body = scene.Create("Body", model);
+        body.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
+        body.AddComponent(new MeshRenderer { Mesh = MeshFactory.Cylinder(0.28f, 0.6f), Color = new Color(0.86f, 0.45f, 0.18f) });
+        var snout = scene.Create("Snout", model);
+        snout.Transform.LocalPosition = new Vector3(0, 0.62f, -0.3f);
+        snout.AddComponent(new MeshRenderer { Mesh = MeshFactory.Sphere(0.16f), Color = new Color(0.95f, 0.9f, 0.82f) });
+        fox.AddComponent(new ThirdPersonCharacter { Model = model.Transform });
+        fox.AddComponent(new JumpAbility { m_SlopeLimit = 30f, m_UniformAcceleration = true, Priority = 0 });
+        fox.AddComponent(new SpeedChangeAbility { Priority = 1 });
+        return fox;
+    }
+
+    private static SceneObject Shape(Scene scene, string name, Mesh mesh, Vector3 position, Color color)
     {
         var obj = scene.Create(name);
         obj.Transform.Position = position;
         obj.AddComponent(new MeshRenderer { Mesh = mesh, Color = color });
+        return obj;
     }
+
+    private static void Solid(Scene scene, string name, Mesh mesh, Vector3 position, Color color, Vector3 size, float centreY = 0f) =>
+        Shape(scene, name, mesh, position, color).AddComponent(new BoxCollider { Size = size, Center = new Vector3(0, centreY, 0) });
 }

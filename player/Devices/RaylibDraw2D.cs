@@ -33,7 +33,6 @@ internal sealed class RaylibDraw2D : IDraw2D, IDisposable
 
     public void DrawTexture(Texture texture, Rect rect, Engine.Core.Color tint) => textures.Draw(texture, rect, tint);
 
-    /// <summary>Unloads the font atlases and textures; before the window closes.</summary>
     public void Dispose()
     {
         text.Dispose();

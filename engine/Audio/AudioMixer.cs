@@ -1,0 +1,90 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+
+namespace Foxglade.Engine.Audio;
+
+/// <summary>The host's sound: starts and stops voices on the audio device, places spatial sources around the listener,
+/// applies the low-pass filter and removes finished one-shot sources.</summary>
+/// <remarks>Runs once per frame after the drawing, so it hears every change the frame made.</remarks>
+public sealed class AudioMixer : IDrawStage
+{
+    /// <summary>The mixer's place among the frame's drawing stages: after all of them.</summary>
+    public const int MixOrder = 1000;
+
+    private readonly EngineHost host;
+    private readonly List<AudioSource> playing = [];
+    private float? appliedCutoff;
+
+    private AudioMixer(EngineHost host) => this.host = host;
+
+    /// <summary>The mixer of a host, created on first use.</summary>
+    public static AudioMixer Of(EngineHost host) => host.System(h => new AudioMixer(h));
+
+    /// <inheritdoc/>
+    public int DrawOrder => MixOrder;
+
+    /// <summary>Sources playing now.</summary>
+    public IReadOnlyList<AudioSource> Playing => playing;
+
+    internal List<AudioListener> Listeners { get; } = [];
+
+    internal List<AudioLowPassFilter> Filters { get; } = [];
+
+    private IAudioDevice Device => host.Devices.Audio;
+
+    /// <inheritdoc/>
+    public void Draw()
+    {
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            var s = playing[i];
+            if (s.IsPlaying) continue;
+            playing.RemoveAt(i);
+            s.Voice = 0;
+            if (s.RemoveWhenDone) host.Destroy(s.SceneObject);
+        }
+        foreach (var s in playing)
+        {
+            var (volume, pan) = Heard(s);
+            Device.SetVolumeAndPan(s.Voice, volume, pan);
+        }
+        float? cutoff = Filters.Count > 0 ? Filters[0].CutoffFrequency : null;
+        if (cutoff != appliedCutoff)
+        {
+            appliedCutoff = cutoff;
+            Device.SetLowPass(cutoff);
+        }
+        Device.Update();
+    }
+
+    internal void Start(AudioSource source)
+    {
+        Stop(source);
+        var (volume, pan) = Heard(source);
+        source.Voice = Device.Play(source.Clip!, volume, pan, source.Loop);
+        source.StartedAt = host.Time.UnscaledTime;
+        playing.Add(source);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        if (source.Voice == 0) return;
+        Device.Stop(source.Voice);
+        source.Voice = 0;
+        playing.Remove(source);
+    }
+
+    /// <summary>Volume and pan as the listener hears the source.</summary>
+    private (float Volume, float Pan) Heard(AudioSource s)
+    {
+        if (!s.Spatial || Listeners.Count == 0) return (s.Volume, 0f);
+        var ear = Listeners[0].Transform;
+        var offset = s.Transform.Position - ear.Position;
+        float distance = offset.Length();
+        float min = MathF.Max(s.MinDistance, 1e-3f);
+        float gain = min / Math.Clamp(distance, min, MathF.Max(min, s.MaxDistance));
+        float pan = distance < 1e-4f ? 0f : Vector3.Dot(offset / distance, ear.Right);
+        return (s.Volume * gain, pan);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Packages.StateMachines;
+
+namespace Foxglade.Engine.Packages.FirstPerson;
+
+/// <summary>Reads the first-person player's input: movement, mouse-look with its sensitivity and invert, jump, the run toggle and attack.</summary>
+/// <remarks>
+/// Running is a toggle: the "Run" action or the left trigger past half way flips it (once per press), and the
+/// walk/run indicator at "Canvas/WalkRunIndicator" hears "ShowRun" or "ShowWalk". The right trigger past half way
+/// counts as the attack button.
+/// </remarks>
+public sealed class FirstPersonInput : Component
+{
+    private Vector2 defaultSensitivity;
+    private bool defaultInvert;
+    private bool leftTriggerWasPast;
+
+    /// <summary>Mouse-look sensitivity, horizontal and vertical.</summary>
+    public Vector2 MouseLookSensitivity { get; set; } = new(2f, 2f);
+
+    /// <summary>Whether looking up and down is inverted.</summary>
+    public bool InvertLook { get; set; }
+
+    /// <summary>The player has toggled running on.</summary>
+    public bool myrun;
+
+    /// <summary>The walk/run indicator's state machine, found on create.</summary>
+    public StateMachine? IndicatorFSM;
+
+    /// <summary>This frame's movement, sideways and forward, each −1 to 1.</summary>
+    public Vector2 Move { get; private set; }
+
+    /// <summary>This frame's look, in degrees (yaw right, pitch up).</summary>
+    public Vector2 Look { get; private set; }
+
+    /// <summary>True in the frame the jump input went down.</summary>
+    public bool JumpPressed { get; private set; }
+
+    /// <summary>True while the attack input is held.</summary>
+    public bool AttackHeld { get; private set; }
+
+    /// <summary>The sensitivity saved as the default state.</summary>
+    public Vector2 DefaultSensitivity => defaultSensitivity;
+
+    /// <summary>The invert setting saved as the default state.</summary>
+    public bool DefaultInvert => defaultInvert;
+
+    /// <summary>Saves the current settings as the component's default state (what it returns to after a zoom).</summary>
+    public void RefreshDefaultState()
+    {
+        defaultSensitivity = MouseLookSensitivity;
+        defaultInvert = InvertLook;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnCreate()
+    {
+        RefreshDefaultState();
+        var indicator = Host.Find("Canvas/WalkRunIndicator");
+        if (indicator is null) Log.Error("The walk/run indicator is missing from the canvas UI (Canvas/WalkRunIndicator).");
+        else IndicatorFSM = indicator.GetComponent<StateMachine>();
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnUpdate()
+    {
+        var events = GetComponent<FirstPersonPlayerEvents>();
+        var input = InputManager.Of(Host);
+        if (events is { AllowGameplayInput: false })
+        {
+            Move = Vector2.Zero;
+            Look = Vector2.Zero;
+            JumpPressed = AttackHeld = false;
+            return;
+        }
+        Move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        var zoomScale = events is { Zoom.Active: true } ? 0.5f : 1f;
+        float pitch = input.GetAxis("Mouse Y") * -1f + input.GetGamepadAxis(0, GamepadAxis.RightY) * -2f;
+        float yaw = input.GetAxis("Mouse X") + input.GetGamepadAxis(0, GamepadAxis.RightX) * 2f;
+        if (InvertLook) pitch = -pitch;
+        Look = new Vector2(yaw * MouseLookSensitivity.X, pitch * MouseLookSensitivity.Y) * 0.1f * zoomScale;
+        JumpPressed = input.GetButtonDown("Jump");
+        RunToggle(input, events);
+        AttackHeld = input.GetButton("Attack") || input.GetAxisRaw("RightTrigger") > 0.5f;
+    }
+
+    private void RunToggle(InputManager input, FirstPersonPlayerEvents? events)
+    {
+        // The trigger flips the toggle when it crosses half way, once per pull, like a press of "Run".
+        bool triggerPast = input.GetAxisRaw("LeftTrigger") > 0.5f;
+        bool triggerPulled = triggerPast && !leftTriggerWasPast;
+        leftTriggerWasPast = triggerPast;
+        if (!input.GetButtonDown("Run") && !triggerPulled) return;
+        if (!myrun)
+        {
+            events?.Run.TryStart();
+            IndicatorFSM?.SendEvent("ShowRun");
+            myrun = true;
+        }
+        else
+        {
+            events?.Run.TryStop();
+            IndicatorFSM?.SendEvent("ShowWalk");
+            myrun = false;
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Physics.Internal;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+
+namespace Foxglade.Engine.Physics;
+
+/// <summary>The physics of one host: rigid bodies, static colliders, triggers, collision events and ray casts.</summary>
+/// <remarks>
+/// Stepped single-threaded at the fixed step, so a scripted run repeats exactly. Each step: game code's moves of
+/// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
+/// events go to the components of both objects.
+/// </remarks>
+public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
+{
+    private readonly EngineHost host;
+    private readonly World world = new();
+    private readonly List<PhysicsBody> bodies = [];
+    private readonly Dictionary<Rigidbody, PhysicsBody> rigidbodies = [];
+    private readonly Dictionary<Collider, PhysicsBody> colliders = [];
+    private readonly Dictionary<ulong, Collider> colliderOfShape = [];
+    private readonly HashSet<ulong> triggerShapeIds = [];
+    private readonly List<RigidBodyShape> triggerShapes = [];
+    private readonly ContactTracker contacts;
+    private readonly TriggerTracker triggers;
+
+    private PhysicsWorld(EngineHost host)
+    {
+        this.host = host;
+        world.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
+        // One substep lets tall stacks sag at 0.02 s.
+        world.SubstepCount = 2;
+        world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
+        contacts = new ContactTracker(colliderOfShape);
+        triggers = new TriggerTracker(world, colliderOfShape, triggerShapeIds);
+    }
+
+    /// <summary>The physics world of a host, created on first use.</summary>
+    public static PhysicsWorld Of(EngineHost host) => host.System(h => new PhysicsWorld(h));
+
+    /// <summary>Acceleration of gravity in units per second squared.</summary>
+    public Vector3 Gravity { get => world.Gravity.ToNumerics(); set => world.Gravity = value.ToJitter(); }
+
+    /// <summary>Whether ray casts report trigger colliders; true by default.</summary>
+    public bool RaysHitTriggers { get; set; } = true;
+
+    /// <summary>Number of bodies in the simulation (one per rigid body, one per static collider).</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <inheritdoc/>
+    public void StepPhysics(float dt)
+    {
+        Deliver();
+        PullFromTransforms(dt);
+        foreach (var b in bodies)
+        {
+            if (b.IsStatic) continue;
+            b.VelocityBeforeStep = b.Body.Velocity;
+            b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
+        }
+        world.Step(dt, multiThread: false);
+        PushToTransforms();
+        triggers.Update(triggerShapes);
+        Deliver();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => world.Dispose();
+
+    private void PullFromTransforms(float dt)
+    {
+        foreach (var b in bodies)
+        {
+            var placement = b.Object.Transform.LocalToWorld;
+            if (b.IsKinematic)
+            {
+                DriveTowards(b, dt);
+                b.LastWorld = placement;
+            }
+            else if (placement != b.LastWorld)
+            {
+                PlaceBody(b);
+            }
+        }
+    }
+
+    // Moving a kinematic body by velocity, rather than by teleporting, lets it push what it meets.
+    private static void DriveTowards(PhysicsBody b, float dt)
+    {
+        var t = b.Object.Transform;
+        var rotation = t.Rotation;
+        var target = t.Position + Vector3.Transform(b.CentreOfMass, rotation);
+        b.Body.Velocity = ((target - b.Body.Position.ToNumerics()) / dt).ToJitter();
+        var delta = rotation * Quaternion.Inverse(b.Body.Orientation.ToNumerics());
+        if (delta.W < 0f) delta = -delta;
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        float sinHalf = axis.Length();
+        b.Body.AngularVelocity = sinHalf < 1e-7f
+            ? default
+            : (axis / sinHalf * (2f * MathF.Atan2(sinHalf, delta.W) / dt)).ToJitter();
+    }
+
+    private static void PlaceBody(PhysicsBody b)
+    {
+        var t = b.Object.Transform;
+        var rotation = t.Rotation;
+        b.Body.Orientation = rotation.ToJitter();
+        b.Body.Position = (t.Position + Vector3.Transform(b.CentreOfMass, rotation)).ToJitter();
+        b.LastWorld = t.LocalToWorld;
+    }
+
+    private void PushToTransforms()
+    {
+        foreach (var b in bodies)
+        {
+            if (!b.IsDynamic || !b.Body.IsActive) continue;
+            var t = b.Object.Transform;
+            var rotation = b.Body.Orientation.ToNumerics();
+            t.Rotation = rotation;
+            t.Position = b.Body.Position.ToNumerics() - Vector3.Transform(b.CentreOfMass, rotation);
+            b.LastWorld = t.LocalToWorld;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Packages.FirstPerson;
+using Foxglade.Engine.Packages.ThirdPerson;
+using Foxglade.Engine.Rendering;
+
+namespace Foxglade.Game.World;
+
+/// <summary>Switches the test scene's fox between the third-person camera and a first-person view with the V key (or the gamepad's Select).</summary>
+public sealed class ViewToggle : Component
+{
+    /// <summary>The orbiting camera's object.</summary>
+    public SceneObject? ThirdPersonCamera { get; set; }
+
+    /// <summary>The first-person head camera's object.</summary>
+    public SceneObject? FirstPersonHead { get; set; }
+
+    /// <summary>True while looking through the fox's eyes.</summary>
+    public bool FirstPerson { get; private set; }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        var input = InputManager.Of(Host);
+        if (!input.GetKeyDown(KeyCode.V) && !input.GetGamepadButtonDown(0, GamepadButton.Select)) return;
+        FirstPerson = !FirstPerson;
+        if (ThirdPersonCamera is not null)
+        {
+            ThirdPersonCamera.Tag = FirstPerson ? "Untagged" : Camera.MainCameraTag;
+            ThirdPersonCamera.SetActive(!FirstPerson);
+        }
+        if (FirstPersonHead is not null)
+        {
+            FirstPersonHead.Tag = FirstPerson ? Camera.MainCameraTag : "Untagged";
+            FirstPersonHead.SetActive(FirstPerson);
+        }
+        GetComponent<ThirdPersonCharacter>()!.Enabled = !FirstPerson;
+        GetComponent<FirstPersonController>()!.Enabled = FirstPerson;
+        GetComponent<FirstPersonInput>()!.Enabled = FirstPerson;
+        input.MouseCaptured = FirstPerson;
+    }
+}
