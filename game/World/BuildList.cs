@@ -13,5 +13,6 @@ public static class BuildList
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
         host.Scenes.Register(GuiTestScene.Definition);
         host.Scenes.Register(new SceneDefinition("SubtitleDemo", SubtitleDemoScene.Build));
+        host.Scenes.Register(new SceneDefinition("MenuDemo", MenuDemoScene.Build));
     }
 }

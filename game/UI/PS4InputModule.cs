@@ -1,0 +1,270 @@
+using System.Numerics;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.UI;
+
+namespace Foxglade.Game.UI;
+
+/// <summary>The menus' input module: a controller's axes and buttons navigate, and touches (or the left mouse button where there is no touch) point.</summary>
+/// <remarks>
+/// Every input name is a base name followed by <see cref="m_AxisNameSuffix"/>, so one module can follow one user's
+/// controller. Each frame: update-selected, then a move (or else submit and cancel), then the pointers.
+/// </remarks>
+public class PS4InputModule : PointerInputModule
+{
+    // The engine's approximate float comparison with zero: a magnitude below eight times the smallest positive float.
+    private const float ZeroTolerance = 8f * float.Epsilon;
+    private const double DoubleClickSeconds = 0.3;
+
+    private readonly InputName horizontalName = new(), verticalName = new(), submitName = new(), cancelName = new();
+
+    private float m_PrevActionTime;
+    private Vector2 m_LastMoveVector;
+    private int m_ConsecutiveMoveCount;
+    private bool m_IsRepeating;
+    private Vector2 m_LastMousePosition;
+    private Vector2 m_MousePosition;
+
+    /// <summary>Whether touches (or the mouse standing in for a touch) are processed at all.</summary>
+    public bool m_EnableTouchPadButton = true;
+
+    /// <summary>Base name of the horizontal navigation axis.</summary>
+    public string m_HorizontalAxis = "Horizontal";
+
+    /// <summary>Base name of the vertical navigation axis.</summary>
+    public string m_VerticalAxis = "Vertical";
+
+    /// <summary>Base name of the submit button.</summary>
+    public string m_SubmitButton = "Submit";
+
+    /// <summary>Base name of the cancel button.</summary>
+    public string m_CancelButton = "Cancel";
+
+    /// <summary>Appended to each base name whenever input is read; changing it switches the UI to another user's controller.</summary>
+    public string m_AxisNameSuffix = "_0";
+
+    /// <summary>Navigation repeat rate, moves per second.</summary>
+    public float m_RepeatSpeed = 4.0f;
+
+    /// <summary>Seconds a direction is held before it starts repeating.</summary>
+    public float m_RepeatDelay = 0.25f;
+
+    private string HorizontalName => horizontalName.Of(m_HorizontalAxis, m_AxisNameSuffix);
+
+    private string VerticalName => verticalName.Of(m_VerticalAxis, m_AxisNameSuffix);
+
+    private string SubmitName => submitName.Of(m_SubmitButton, m_AxisNameSuffix);
+
+    private string CancelName => cancelName.Of(m_CancelButton, m_AxisNameSuffix);
+
+    /// <inheritdoc/>
+    public override bool IsModuleSupported() => true;
+
+    /// <inheritdoc/>
+    public override bool ShouldActivateModule()
+    {
+        if (!base.ShouldActivateModule()) return false;
+        if (UseFakeInput() && (Input.GetMouseButtonDown(MouseButton.Left) || (m_MousePosition - m_LastMousePosition).LengthSquared() > 0f))
+            return true;
+        return Input.GetButtonDown(SubmitName) || Input.GetButtonDown(CancelName)
+            || !IsZero(Input.GetAxisRaw(HorizontalName)) || !IsZero(Input.GetAxisRaw(VerticalName));
+    }
+
+    /// <inheritdoc/>
+    public override void ActivateModule()
+    {
+        base.ActivateModule();
+        m_MousePosition = m_LastMousePosition = Input.MousePosition;
+        var selection = EventSystem.CurrentSelectedObject ?? EventSystem.FirstSelectedObject;
+        EventSystem.SetSelection(selection, GetBaseEventData());
+    }
+
+    /// <inheritdoc/>
+    public override void DeactivateModule()
+    {
+        base.DeactivateModule();
+        ClearSelection();
+    }
+
+    /// <inheritdoc/>
+    public override void UpdateModule()
+    {
+        m_LastMousePosition = m_MousePosition;
+        m_MousePosition = Input.MousePosition;
+    }
+
+    /// <summary>Whether the left mouse button stands in for a touch: the platform reports no touch support.</summary>
+    public bool UseFakeInput() => !Input.TouchSupported;
+
+    /// <inheritdoc/>
+    public override void Process()
+    {
+        bool usedEvent = SendUpdateEventToSelectedObject();
+        if (EventSystem.SendNavigationEvents && !usedEvent)
+        {
+            if (!SendMoveEventToSelectedObject()) SendSubmitEventToSelectedObject();
+        }
+        if (!m_EnableTouchPadButton) return;
+        if (UseFakeInput()) FakeTouches();
+        else ProcessTouchEvents();
+    }
+
+    /// <summary>Sends update-selected to the selection; true when it was used.</summary>
+    protected bool SendUpdateEventToSelectedObject()
+    {
+        var selected = EventSystem.CurrentSelectedObject;
+        if (selected is null) return false;
+        var data = GetBaseEventData();
+        UIEvents.Send(selected, data, UIEvents.UpdateSelected);
+        return data.Used;
+    }
+
+    /// <summary>Sends a move to the selection when one is due (at once, after the repeat delay, then at the repeat rate); true when it was used.</summary>
+    protected bool SendMoveEventToSelectedObject()
+    {
+        float time = (float)Host.Time.UnscaledTime;
+        var movement = GetRawMoveVector();
+        if (IsZero(movement.X) && IsZero(movement.Y))
+        {
+            m_PrevActionTime = time;
+            m_LastMoveVector = movement;
+            m_ConsecutiveMoveCount = 0;
+            m_IsRepeating = false;
+            return false;
+        }
+        float similarity = Vector2.Dot(movement, m_LastMoveVector);
+        if (m_IsRepeating && !Input.GetButtonDown(HorizontalName) && !Input.GetButtonDown(VerticalName))
+        {
+            float due = similarity > 0f && m_ConsecutiveMoveCount == 1
+                ? m_PrevActionTime + m_RepeatDelay
+                : m_PrevActionTime + 1f / m_RepeatSpeed;
+            if (!(time > due)) return false;
+        }
+        var axisEvent = GetAxisEventData(movement.X, movement.Y, 0f);
+        UIEvents.Send(EventSystem.CurrentSelectedObject, axisEvent, UIEvents.Move);
+        m_ConsecutiveMoveCount = similarity > 0f ? m_ConsecutiveMoveCount + 1 : 1;
+        m_PrevActionTime = time;
+        m_LastMoveVector = movement;
+        m_IsRepeating = true;
+        return axisEvent.Used;
+    }
+
+    /// <summary>Sends submit, then cancel, to the selection for the buttons pressed this frame; true when the record was used.</summary>
+    protected bool SendSubmitEventToSelectedObject()
+    {
+        if (EventSystem.CurrentSelectedObject is null) return false;
+        var data = GetBaseEventData();
+        if (Input.GetButtonDown(SubmitName)) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Submit);
+        // Submit may have moved the selection; cancel goes to whatever is selected now.
+        if (Input.GetButtonDown(CancelName)) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Cancel);
+        return data.Used;
+    }
+
+    /// <summary>Pointer processing of every touch the platform reports this frame.</summary>
+    public void ProcessTouchEvents()
+    {
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            var pointer = GetTouchPointerEventData(touch, out bool pressed, out bool released);
+            ProcessTouchPress(pointer, pressed, released);
+            if (released)
+            {
+                RemovePointerData(pointer);
+            }
+            else
+            {
+                ProcessMove(pointer);
+                ProcessDrag(pointer);
+            }
+        }
+    }
+
+    /// <summary>Pointer processing of the left mouse button as a touch.</summary>
+    public void FakeTouches()
+    {
+        var mouse = GetMousePointerEventData();
+        var pointer = mouse.Left;
+        if (mouse.PressedThisFrame) pointer.Delta = Vector2.Zero;
+        ProcessTouchPress(pointer, mouse.PressedThisFrame, mouse.ReleasedThisFrame);
+        if (Input.GetMouseButton(MouseButton.Left))
+        {
+            ProcessMove(pointer);
+            ProcessDrag(pointer);
+        }
+    }
+
+    /// <summary>Press, click and release handling of one pointer; a press and release in one call come in that order.</summary>
+    public void ProcessTouchPress(PointerEventData pointerEvent, bool pressed, bool released)
+    {
+        var over = pointerEvent.CurrentRaycast.Target;
+        if (pressed)
+        {
+            pointerEvent.EligibleForClick = true;
+            pointerEvent.Delta = Vector2.Zero;
+            pointerEvent.Dragging = false;
+            pointerEvent.UseDragThreshold = true;
+            pointerEvent.PressPosition = pointerEvent.Position;
+            pointerEvent.PressRaycast = pointerEvent.CurrentRaycast;
+            DeselectIfSelectionChangedAndValid(over, pointerEvent, true);
+            if (pointerEvent.PointerEnter != over)
+            {
+                HandlePointerExitAndEnter(pointerEvent, over);
+                pointerEvent.PointerEnter = over;
+            }
+            var pressTarget = UIEvents.SendUpwards(over, pointerEvent, UIEvents.PointerDown)
+                ?? UIEvents.FindHandler<IPointerClickHandler>(over);
+            double time = Host.Time.UnscaledTime;
+            if (pressTarget == pointerEvent.LastPress)
+            {
+                pointerEvent.ClickCount = time - pointerEvent.ClickTime < DoubleClickSeconds ? pointerEvent.ClickCount + 1 : 1;
+                pointerEvent.ClickTime = time;
+            }
+            else
+            {
+                pointerEvent.ClickCount = 1;
+            }
+            pointerEvent.PointerPress = pressTarget;
+            pointerEvent.RawPointerPress = over;
+            pointerEvent.ClickTime = time;
+            pointerEvent.PointerDrag = UIEvents.FindHandler<IDragHandler>(over);
+            if (pointerEvent.PointerDrag is not null) UIEvents.Send(pointerEvent.PointerDrag, pointerEvent, UIEvents.InitializePotentialDrag);
+        }
+        if (released)
+        {
+            UIEvents.Send(pointerEvent.PointerPress, pointerEvent, UIEvents.PointerUp);
+            var clickHandler = UIEvents.FindHandler<IPointerClickHandler>(over);
+            if (pointerEvent.PointerPress == clickHandler && pointerEvent.EligibleForClick)
+                UIEvents.Send(pointerEvent.PointerPress, pointerEvent, UIEvents.PointerClick);
+            else if (pointerEvent.PointerDrag is not null && pointerEvent.Dragging)
+                UIEvents.SendUpwards(over, pointerEvent, UIEvents.Drop);
+            pointerEvent.EligibleForClick = false;
+            pointerEvent.PointerPress = null;
+            pointerEvent.RawPointerPress = null;
+            if (pointerEvent.PointerDrag is not null && pointerEvent.Dragging)
+                UIEvents.Send(pointerEvent.PointerDrag, pointerEvent, UIEvents.EndDrag);
+            pointerEvent.Dragging = false;
+            pointerEvent.PointerDrag = null;
+            UIEvents.SendUpwards(pointerEvent.PointerEnter, pointerEvent, UIEvents.PointerExit);
+            pointerEvent.PointerEnter = null;
+            pointerEvent.Hovered.Clear();
+        }
+    }
+
+    /// <summary>Clears the selection when a press lands on a selectable other than the selection; a press on no selectable keeps it when asked.</summary>
+    public void DeselectIfSelectionChangedAndValid(Engine.Core.SceneObject? currentOverGo, BaseEventData pointerEvent, bool ignoreNullSelection)
+    {
+        var handler = UIEvents.FindHandler<ISelectHandler>(currentOverGo);
+        if (ignoreNullSelection && handler is null) return;
+        if (handler != EventSystem.CurrentSelectedObject) EventSystem.SetSelection(null, pointerEvent);
+    }
+
+    private Vector2 GetRawMoveVector()
+    {
+        float x = Input.GetAxisRaw(HorizontalName), y = Input.GetAxisRaw(VerticalName);
+        if (Input.GetButtonDown(HorizontalName)) x = x < 0f ? -1f : x > 0f ? 1f : 0f;
+        if (Input.GetButtonDown(VerticalName)) y = y < 0f ? -1f : y > 0f ? 1f : 0f;
+        return new Vector2(x, y);
+    }
+
+    private static bool IsZero(float value) => MathF.Abs(value) < ZeroTolerance;
+}
