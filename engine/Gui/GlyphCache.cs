@@ -10,23 +10,23 @@ internal sealed class GlyphCache(IFontMetrics? reader)
     public const float DrawnItalicSlant = 0.2f;
 
     private readonly Dictionary<(FontFace, int), Dictionary<int, float>> advances = [];
-    private readonly Dictionary<(GuiFont, FontStyle, int), Dictionary<int, Glyph>> resolved = [];
+    private readonly Dictionary<(GuiFont, FontStyle, int), GlyphSet> resolved = [];
     private readonly List<int> missing = [];
     private float[] scratch = new float[64];
 
     /// <summary>The glyphs of a font in a style at a size; call <see cref="Prepare"/> with the text first.</summary>
-    public Dictionary<int, Glyph> For(GuiFont font, FontStyle style, int size)
+    public GlyphSet For(GuiFont font, FontStyle style, int size)
     {
-        if (!resolved.TryGetValue((font, style, size), out var glyphs)) resolved[(font, style, size)] = glyphs = [];
+        if (!resolved.TryGetValue((font, style, size), out var glyphs)) resolved[(font, style, size)] = glyphs = new GlyphSet();
         return glyphs;
     }
 
     /// <summary>Makes sure every character of <paramref name="text"/> is resolved in <paramref name="glyphs"/>.</summary>
-    public void Prepare(Dictionary<int, Glyph> glyphs, GuiFont font, FontStyle style, int size, ReadOnlySpan<char> text)
+    public void Prepare(GlyphSet glyphs, GuiFont font, FontStyle style, int size, ReadOnlySpan<char> text)
     {
         missing.Clear();
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value != '\n' && !glyphs.ContainsKey(rune.Value) && !missing.Contains(rune.Value)) missing.Add(rune.Value);
+            if (rune.Value != '\n' && !glyphs.Contains(rune.Value) && !missing.Contains(rune.Value)) missing.Add(rune.Value);
         if (missing.Count == 0) return;
         foreach (int cp in missing)
         {
@@ -39,7 +39,7 @@ internal sealed class GlyphCache(IFontMetrics? reader)
                 a = b;
             }
             float slant = face.IsCjk && style == FontStyle.Italic ? DrawnItalicSlant : 0f;
-            glyphs[cp] = new Glyph(face, MathF.Max(a, 0f), slant);
+            glyphs.Add(cp, new Glyph(face, MathF.Max(a, 0f), slant));
         }
     }
 

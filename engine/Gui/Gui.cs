@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 
@@ -9,7 +10,8 @@ public static class Gui
     private static GuiSystem System => GuiSystem.Of(EngineHost.Current);
 
     /// <summary>The current skin; null returns to the default skin.</summary>
-    public static GuiSkin? Skin { get => System.Skin; set => System.Skin = value!; }
+    [AllowNull]
+    public static GuiSkin Skin { get => System.Skin; set => System.Skin = value; }
 
     /// <summary>The tint multiplied into everything drawn.</summary>
     public static Color Color { get => System.Color; set => System.Color = value; }

@@ -29,7 +29,8 @@ public sealed class GuiStyle
     public GuiFont? Font { get; set; }
 
     /// <summary>Font size in pixels (ascender to descender); text is drawn from an atlas made for this size.</summary>
-    public int FontSize { get; set; } = 20;
+    /// <exception cref="ArgumentOutOfRangeException">The size is below 1.</exception>
+    public int FontSize { get; set => field = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Font sizes start at 1 pixel."); } = 20;
 
     /// <summary>Upright, italic or bold.</summary>
     public FontStyle FontStyle { get; set; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text;
 using Foxglade.Engine.Core;
@@ -9,7 +10,7 @@ namespace Foxglade.Engine.Gui;
 
 /// <summary>The immediate-mode GUI of a host: the current skin and tint, and labels, boxes, buttons and textures drawn in screen rectangles.</summary>
 /// <remarks>
-/// The host runs one pass per frame, after the 3D view and the canvases, reading this frame's input sample.
+/// The frame runs one pass, after the 3D view and the canvases, reading this frame's input sample.
 /// More passes in the same frame are safe: they draw the same again, and a button reports its click only in the
 /// first pass of the frame. Each pass starts with the default skin and a white tint. Rectangles are pixels from
 /// the top-left corner; text is drawn at whole-pixel positions.
@@ -42,6 +43,7 @@ public sealed class GuiSystem : IGuiPassListener
     public GuiSkin DefaultSkin { get; } = new();
 
     /// <summary>The current skin; setting null returns to the default skin.</summary>
+    [AllowNull]
     public GuiSkin Skin { get => skin ?? DefaultSkin; set => skin = value; }
 
     /// <summary>The tint multiplied into every colour drawn: backgrounds, text and textures.</summary>
@@ -127,10 +129,10 @@ public sealed class GuiSystem : IGuiPassListener
 
     private GuiFont FontOf(GuiStyle style) => style.Font ?? Skin.Font ?? DefaultFont;
 
-    private Dictionary<int, Glyph> LayOut(GuiStyle style, string text, float width) =>
+    private GlyphSet LayOut(GuiStyle style, string text, float width) =>
         LayOutWithin(style, text, style.WordWrap ? width - style.Padding.Horizontal : float.PositiveInfinity);
 
-    private Dictionary<int, Glyph> LayOutWithin(GuiStyle style, string text, float maxWidth)
+    private GlyphSet LayOutWithin(GuiStyle style, string text, float maxWidth)
     {
         var font = FontOf(style);
         var resolved = glyphs.For(font, style.FontStyle, style.FontSize);
@@ -170,7 +172,7 @@ public sealed class GuiSystem : IGuiPassListener
     }
 
     /// <summary>Draws a line face by face: each run of characters that share a face and slant is one device call.</summary>
-    private void DrawRuns(ReadOnlySpan<char> line, Dictionary<int, Glyph> resolved, Vector2 at, int size, Color color)
+    private void DrawRuns(ReadOnlySpan<char> line, GlyphSet resolved, Vector2 at, int size, Color color)
     {
         var draw = host.Devices.Draw2D;
         int runStart = 0;

@@ -10,7 +10,7 @@ internal sealed class TextLayout
     public List<TextLine> Lines { get; } = [];
 
     /// <summary>Lays out <paramref name="text"/>; <paramref name="maxWidth"/> infinite breaks only at line breaks.</summary>
-    public void Layout(ReadOnlySpan<char> text, Dictionary<int, Glyph> glyphs, float maxWidth)
+    public void Layout(ReadOnlySpan<char> text, GlyphSet glyphs, float maxWidth)
     {
         Lines.Clear();
         int lineStart = 0, i = 0, previous = -1;

@@ -7,8 +7,8 @@ namespace Foxglade.Game.UI;
 /// <remarks>On an object without the first-person components its operations do nothing.</remarks>
 public class FirstPersonAllowInput : Component
 {
-    private IFirstPersonPlayerEvents? fpPlayerEventHandler;
-    private IFirstPersonInput? fpPlayerInput;
+    private FirstPersonPlayerEvents? fpPlayerEventHandler;
+    private FirstPersonInput? fpPlayerInput;
 
     /// <summary>Switches the controller's gameplay input on or off.</summary>
     public void AllowInput(bool allow)
@@ -19,13 +19,13 @@ public class FirstPersonAllowInput : Component
     /// <summary>Refreshes the input component's default state from its current settings, unless the player is zooming.</summary>
     public void RefreshSettings()
     {
-        if (fpPlayerEventHandler is { IsZooming: false }) fpPlayerInput?.RefreshDefaultState();
+        if (fpPlayerEventHandler is { Zoom.Active: false }) fpPlayerInput?.RefreshDefaultState();
     }
 
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        fpPlayerEventHandler = GetComponent<IFirstPersonPlayerEvents>();
-        fpPlayerInput = GetComponent<IFirstPersonInput>();
+        fpPlayerEventHandler = GetComponent<FirstPersonPlayerEvents>();
+        fpPlayerInput = GetComponent<FirstPersonInput>();
     }
 }

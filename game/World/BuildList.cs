@@ -1,5 +1,4 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Gui;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World;
@@ -11,7 +10,6 @@ public static class BuildList
     public static void Register(EngineHost host)
     {
         SceneRenderer.Of(host);
-        GuiSystem.Of(host);
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
         host.Scenes.Register(GuiTestScene.Definition);
         host.Scenes.Register(new SceneDefinition("SubtitleDemo", SubtitleDemoScene.Build));

@@ -20,13 +20,13 @@ public sealed class WindowMeasurementTests : IDisposable
     [InlineData("ko", "NotoSansCJKkr-game.otf", "폭풍은 밤사이 지나갔다.", 32, FontStyle.Normal)]
     [InlineData("zh-Hant", "NotoSansCJKtc-game.otf", "暴風雨在夜裡過去了。", 18, FontStyle.Normal)]
     [InlineData("zh-Hans", "NotoSansCJKsc-game.otf", "暴风雨在夜里过去了。", 50, FontStyle.Normal)]
-    public void The_headless_host_measures_a_line_exactly_as_wide_as_raylib_draws_it(string language, string file, string text, int size, FontStyle fontStyle)
+    public unsafe void The_headless_host_measures_a_line_exactly_as_wide_as_raylib_draws_it(string language, string file, string text, int size, FontStyle fontStyle)
     {
         var style = new GuiStyle { Font = gui.Gui.Fonts.ForLanguage(language), FontSize = size, FontStyle = fontStyle };
         float measured = gui.Gui.CalcSize(style, text).X;
 
         int[] codepoints = [.. Enumerable.Range(0x20, 0x5F).Union(text.EnumerateRunes().Select(r => r.Value))];
-        var font = Raylib.LoadFontEx(GameDataFolder.File("fonts", file), size, codepoints, codepoints.Length);
+        var font = AtlasFont(GameDataFolder.File("fonts", file), size, codepoints);
         try
         {
             Assert.Equal(Raylib.MeasureTextEx(font, text, size, 0).X, measured);
@@ -34,7 +34,8 @@ public sealed class WindowMeasurementTests : IDisposable
         }
         finally
         {
-            Raylib.UnloadFont(font);
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
         }
     }
 
@@ -46,5 +47,19 @@ public sealed class WindowMeasurementTests : IDisposable
 
         Assert.True(advances[0] > 0 && advances[1] > advances[0], $"space {advances[0]}, W {advances[1]}");
         Assert.Equal(-1f, advances[2]);
+    }
+
+    /// <summary>The font the window draws with, glyphs and atlas rectangles alike, made on the CPU only.</summary>
+    private static unsafe Font AtlasFont(string path, int size, int[] codepoints)
+    {
+        byte[] data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, size, c, codepoints.Length, FontType.Default);
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, 4, 0);
+        Raylib.UnloadImage(atlas);
+        return new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = 4, Glyphs = glyphs, Recs = recs };
     }
 }

@@ -65,32 +65,25 @@ public class FocusHelperTests
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void RefreshSettings_refreshes_the_first_person_input_unless_the_player_is_zooming(bool zooming, int refreshes)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void RefreshSettings_refreshes_the_first_person_input_unless_the_player_is_zooming(bool zooming, bool refreshed)
     {
-        FirstPersonStandIn? player = null;
+        FirstPersonPlayerEvents? events = null;
+        FirstPersonInput? input = null;
         using var menu = new MenuHarness((_, s) =>
         {
             var obj = s.Create("SimplePlayer");
-            player = obj.AddComponent(new FirstPersonStandIn { IsZooming = zooming });
+            events = obj.AddComponent(new FirstPersonPlayerEvents());
+            input = obj.AddComponent(new FirstPersonInput());
             obj.AddComponent(new FirstPersonAllowInput());
         });
-        var allow = player!.GetComponent<FirstPersonAllowInput>()!;
+        if (zooming) events!.Zoom.TryStart();
+        input!.MouseLookSensitivity = new System.Numerics.Vector2(7.6f, 7.6f);
+        var allow = input.GetComponent<FirstPersonAllowInput>()!;
         allow.RefreshSettings();
         allow.AllowInput(false);
-        Assert.Equal(refreshes, player.Refreshes);
-        Assert.False(player.AllowGameplayInput);
-    }
-
-    private sealed class FirstPersonStandIn : Component, IFirstPersonPlayerEvents, IFirstPersonInput
-    {
-        public bool AllowGameplayInput { get; set; } = true;
-
-        public bool IsZooming { get; init; }
-
-        public int Refreshes { get; private set; }
-
-        public void RefreshDefaultState() => Refreshes++;
+        Assert.Equal(refreshed, input.DefaultSensitivity.X == 7.6f);
+        Assert.False(events!.AllowGameplayInput);
     }
 }

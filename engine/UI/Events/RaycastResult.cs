@@ -6,8 +6,4 @@ namespace Foxglade.Engine.UI;
 /// <param name="Target">The object hit, or null.</param>
 /// <param name="Graphic">The graphic hit, or null.</param>
 /// <param name="ScreenPosition">The point that was tested.</param>
-public readonly record struct RaycastResult(Core.SceneObject? Target, Graphic? Graphic, Vector2 ScreenPosition)
-{
-    /// <summary>Whether something was hit.</summary>
-    public bool IsValid => Target is not null;
-}
+public readonly record struct RaycastResult(Core.SceneObject? Target, Graphic? Graphic, Vector2 ScreenPosition);

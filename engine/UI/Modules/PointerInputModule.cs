@@ -12,9 +12,6 @@ public abstract class PointerInputModule : BaseInputModule
     private readonly Dictionary<int, PointerEventData> pointers = [];
     private MousePointerState? mouse;
 
-    /// <summary>The pointer records by id.</summary>
-    protected IReadOnlyDictionary<int, PointerEventData> Pointers => pointers;
-
     /// <summary>Finds the record of <paramref name="id"/>, creating it when asked; returns whether it was created.</summary>
     protected bool GetPointerData(int id, out PointerEventData data, bool create)
     {
