@@ -5,7 +5,7 @@ namespace Foxglade.Engine.Storage;
 /// Writes a hidden temp file ("." + name + ".tmp") in the same folder, flushes it to disk, then renames it over the
 /// target. A temp file left by a crash is overwritten by the next write. The folder is created when missing.
 /// </remarks>
-internal sealed class AtomicFileWriter(Action<string>? beforeCommit = null)
+public sealed class AtomicFileWriter(Action<string>? beforeCommit = null)
 {
     /// <summary>The writer without test hooks.</summary>
     public static AtomicFileWriter Default { get; } = new();

@@ -5,6 +5,7 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.World;
 
@@ -42,7 +43,7 @@ public static class TestScene
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent(new Camera());
-        camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = 20f, Pitch = 18f });
+        camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = 20f, Pitch = 18f, InvertPitch = () => settingsMenu.InvertY });
 
         var head = scene.Create("Head", fox);
         head.Transform.LocalPosition = new Vector3(0, 0.75f, 0);

@@ -1,0 +1,171 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Packages.FirstPerson;
+using Foxglade.Engine.Packages.ThirdPerson;
+using Foxglade.Engine.Rendering;
+using Foxglade.Game.Settings;
+using SubtitleCatalogue = Foxglade.Game.Subtitles.Subtitles;
+
+namespace Foxglade.Tests.Settings;
+
+[Collection(ClassWideStateCollection.Name)]
+public sealed class SettingsBehaviourTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("foxglade-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void The_menu_state_hides_subtitles_while_open_and_saves_once_after_each_close()
+    {
+        using var run = new SettingsFixture(root);
+        run.Host.Step();
+        var subtitles = run.Settings.subtitleScript!;
+        Assert.True(subtitles.Enabled);
+        Assert.True(File.Exists(run.SavePath));
+        var saved = File.GetLastWriteTimeUtc(run.SavePath);
+
+        run.Settings.Open();
+        run.Host.Step();
+        Assert.False(subtitles.Enabled);
+        Assert.True(run.Settings.setMenu);
+
+        File.Delete(run.SavePath);
+        run.Settings.Close();
+        run.Host.Step();
+        Assert.True(subtitles.Enabled);
+        Assert.True(File.Exists(run.SavePath));
+
+        File.Delete(run.SavePath);
+        run.Settings.Open();
+        run.Settings.Close();
+        run.Host.Step(3);
+        Assert.True(File.Exists(run.SavePath));
+        Assert.True(subtitles.Enabled);
+
+        run.Settings.OpenQualitySettingMenu();
+        run.Host.Step();
+        Assert.False(subtitles.Enabled);
+        run.Settings.OpenQualitySettingMenu();
+        run.Host.Step();
+        Assert.True(subtitles.Enabled);
+        Assert.NotEqual(default, saved);
+    }
+
+    [Fact]
+    public void In_a_menu_only_scene_subtitles_stay_off_and_sensitivity_is_only_recorded()
+    {
+        using var run = new SettingsFixture(root, playable: false);
+        run.Host.Step(2);
+        Assert.False(run.Settings.subtitleScript!.Enabled);
+        run.Settings.SetCameraSensitivity(2f);
+        Assert.Equal(2f, run.Settings.cameraSensitivityValue);
+        run.Settings.Open();
+        run.Settings.Close();
+        run.Host.Step();
+        Assert.False(run.Settings.subtitleScript.Enabled);
+    }
+
+    [Theory]
+    [InlineData("ru", "Subtitles: Russian", "subtitles_ru.xml")]
+    [InlineData("ja", "Subtitles: Jap", "subtitles_ja.xml")]
+    [InlineData("pt-BR", "Subtitles: Portguguese", "subtitles_pt-BR.xml")]
+    [InlineData("nl", null, null)]
+    public void The_subtitle_file_follows_the_device_language(string language, string? line, string? file)
+    {
+        using var run = new SettingsFixture(root, language: language);
+        run.Host.Step();
+        Assert.Equal(line is not null, run.Lines.Any(l => l.StartsWith("Subtitles: ", StringComparison.Ordinal)));
+        if (line is not null) Assert.Contains(line, run.Lines);
+        Assert.Equal(file is null ? "#error" : Expected(file), SubtitleCatalogue.getMessageByID("start"));
+        Assert.True(run.Settings.subtitleScript!.Enabled);
+    }
+
+    [Fact]
+    public void Camera_sensitivity_and_invert_reach_the_first_person_input()
+    {
+        using var run = new SettingsFixture(root, firstPerson: true, extra: (scene, _) =>
+        {
+            var player = scene.Create("SimplePlayer");
+            player.AddComponent(new FirstPersonPlayerEvents());
+            player.AddComponent(new FirstPersonInput());
+        });
+        run.Host.Step();
+        run.Settings.CameraSlider!.Value = 2f;
+        run.Settings.invertToggle!.IsOn = true;
+        var input = run.Settings.fpsInput!;
+        Assert.Equal(7.6f, input.MouseLookSensitivity.X, 5);
+        Assert.Equal(7.6f, input.DefaultSensitivity.Y, 5);
+        Assert.True(input.InvertLook && input.DefaultInvert);
+    }
+
+    [Fact]
+    public void Invert_and_sensitivity_reach_the_third_person_camera()
+    {
+        ThirdPersonCamera? camera = null;
+        using var run = new SettingsFixture(root, extra: (scene, _) =>
+        {
+            var obj = scene.Create("Main Camera");
+            obj.Tag = Camera.MainCameraTag;
+            obj.AddComponent(new Camera());
+            camera = obj.AddComponent(new ThirdPersonCamera { InvertPitch = () => settingsMenu.InvertY });
+        });
+        run.Host.Step();
+        run.Settings.invertToggle!.IsOn = true;
+        run.Settings.CameraSlider!.Value = 2.2f;
+        Assert.True(camera!.InvertPitch!());
+        Assert.Equal(2.2f, camera.TurnSpeed);
+    }
+
+    [Fact]
+    public void Commentary_follows_its_toggle_in_a_gameplay_scene()
+    {
+        SceneObject? commentary = null;
+        using var run = new SettingsFixture(root, extra: (scene, _) =>
+        {
+            commentary = scene.Create("Commentary");
+            commentary.Tag = "Commentary";
+        });
+        run.Host.Step();
+        Assert.False(commentary!.ActiveSelf);
+        run.Settings.commentaryToggle!.IsOn = true;
+        Assert.True(commentary.ActiveSelf);
+    }
+
+    [Fact]
+    public void Changed_settings_survive_a_quit_and_a_new_start()
+    {
+        string toggled;
+        using (var run = new SettingsFixture(root))
+        {
+            run.Host.Step();
+            run.Press(KeyCode.Escape);
+            Assert.True(run.Settings.menuTransform!.ActiveSelf);
+            // Up from Back lands on the lowest toggle above it; Return flips it.
+            run.Press(KeyCode.UpArrow);
+            var selected = Engine.UI.EventSystem.Current(run.Host.Engine)!.CurrentSelectedObject!;
+            var toggle = selected.GetComponent<Engine.UI.Toggle>()!;
+            toggled = selected.Name;
+            bool before = toggle.IsOn;
+            run.Press(KeyCode.Return);
+            Assert.NotEqual(before, toggle.IsOn);
+            run.Press(KeyCode.Escape);
+            Assert.False(run.Settings.menuTransform.ActiveSelf);
+            run.Settings.QuitGame();
+            Assert.True(run.Host.Engine.QuitRequested);
+        }
+        using var again = new SettingsFixture(root);
+        again.Host.Step();
+        var restored = again.Host.Engine.FindObjectsOfType<Engine.UI.Toggle>(includeInactive: true).Single(t => t.SceneObject.Name == toggled);
+        bool scene = toggled is "Invert Toggle" or "Commentary Toggle" ? false : true;
+        Assert.NotEqual(scene, restored.IsOn);
+    }
+
+    private static string Expected(string file)
+    {
+        var text = File.ReadAllText(Text.GameDataFolder.File(file));
+        int start = text.IndexOf("id=\"start\"", StringComparison.Ordinal);
+        int open = text.IndexOf('>', start) + 1;
+        return text[open..text.IndexOf("</subtitle>", open, StringComparison.Ordinal)];
+    }
+}
