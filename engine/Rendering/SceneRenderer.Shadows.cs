@@ -50,8 +50,9 @@ public sealed partial class SceneRenderer
             foreach (ref readonly var tree in terrain.TreePlacements())
             {
                 if ((uint)tree.Prototype >= data.TreePrototypes.Count || Vector3.Distance(tree.Centre, centre) - tree.Radius > reach) continue;
+                // The far mesh throws nearly the same shadow for a fraction of the triangles.
                 var proto = data.TreePrototypes[tree.Prototype];
-                AddInstance(shadowBatches, proto.Mesh, proto.Material, tree.Matrix);
+                AddInstance(shadowBatches, proto.FarMesh ?? proto.Mesh, proto.Material, tree.Matrix);
             }
         foreach (var batch in shadowBatches.Values)
             if (batch.Count > 0) frame.shadowInstanced.Add(batch);

@@ -11,5 +11,6 @@ public static class BuildList
     {
         SceneRenderer.Of(host);
         host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
+        host.Scenes.Register(new SceneDefinition("RenderDemo", RenderDemoScene.Build));
     }
 }
