@@ -16,7 +16,7 @@ public static class RenderDemoScene
         var renderer = SceneRenderer.Of(scene.Host);
         renderer.Ambient = new Color(0.30f, 0.27f, 0.36f);
         renderer.FogColor = new Color(0.84f, 0.6f, 0.48f);
-        renderer.FogDensity = 0.014f;
+        renderer.FogDensity = 0.02f;
         renderer.SkyTop = new Color(0.34f, 0.38f, 0.58f);
 
         var sun = scene.Create("Sun");
@@ -65,6 +65,10 @@ public static class RenderDemoScene
         return obj.AddComponent(new Terrain
         {
             Data = data,
+            // The haze has swallowed nine tenths of a tree at 120 m, so past that it is not worth drawing.
+            TreeDistance = 120f,
+            FarTreeDistance = 45f,
+            DetailDistance = 30f,
             Material = new Material("Meadow") { MainTexture = GladeTextures.Grass(), MainTextureScale = new Vector2(40, 40) },
         });
     }
