@@ -1,5 +1,3 @@
-using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Engine.Hosting;
@@ -7,12 +5,6 @@ namespace Foxglade.Engine.Hosting;
 /// <summary>Draws the 3D view.</summary>
 public interface IRender3D
 {
-    /// <summary>Starts the view of one camera with the scene's lighting.</summary>
-    void BeginView(in ViewSetup view);
-
-    /// <summary>Draws a mesh placed by a local-to-world matrix (System.Numerics convention).</summary>
-    void DrawMesh(Mesh mesh, in Matrix4x4 localToWorld, Color color);
-
-    /// <summary>Ends the view.</summary>
-    void EndView();
+    /// <summary>Draws one frame of the view: the shadow map when it is due, then the culled draws, then particles.</summary>
+    void Render(RenderFrame frame);
 }

@@ -40,10 +40,23 @@ public sealed class Camera : Component
     public Matrix4x4 ProjectionMatrix(int width, int height) =>
         Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, Aspect(width, height), Near, Far);
 
+    /// <summary>View times projection for a screen of the given size.</summary>
+    public Matrix4x4 ViewProjection(int width, int height) => ViewMatrix * ProjectionMatrix(width, height);
+
+    /// <summary>The view volume for a screen of the given size.</summary>
+    public Frustum Frustum(int width, int height) => new(ViewProjection(width, height));
+
+    /// <summary>The screen point of a world point on the host's window; see <see cref="WorldToScreen(Vector3, int, int)"/>.</summary>
+    public Vector3 WorldToScreen(Vector3 world) => WorldToScreen(world, Host.Devices.Window.Width, Host.Devices.Window.Height);
+
+    /// <summary>The world ray through a viewport point of the host's window; see <see cref="ViewportPointToRay(Vector2, int, int)"/>.</summary>
+    public (Vector3 Origin, Vector3 Direction) ViewportPointToRay(Vector2 viewport) =>
+        ViewportPointToRay(viewport, Host.Devices.Window.Width, Host.Devices.Window.Height);
+
     /// <summary>The screen point of a world point in pixels from the top-left corner, and its depth; depth below 0 is behind.</summary>
     public Vector3 WorldToScreen(Vector3 world, int width, int height)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1), ViewMatrix * ProjectionMatrix(width, height));
+        var clip = Vector4.Transform(new Vector4(world, 1), ViewProjection(width, height));
         if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(0, 0, -1);
         var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
         return new Vector3((ndc.X + 1) / 2 * width, (1 - ndc.Y) / 2 * height, clip.W);

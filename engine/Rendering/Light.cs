@@ -2,16 +2,6 @@ using Foxglade.Engine.Core;
 
 namespace Foxglade.Engine.Rendering;
 
-/// <summary>The kinds of light.</summary>
-public enum LightKind
-{
-    /// <summary>Parallel light along the object's forward, like the sun.</summary>
-    Directional,
-
-    /// <summary>Light from the object's position, fading out at its range.</summary>
-    Point,
-}
-
 /// <summary>A light source; the first enabled directional light is the sun.</summary>
 public sealed class Light : Component
 {
@@ -26,6 +16,12 @@ public sealed class Light : Component
 
     /// <summary>Reach of a point light.</summary>
     public float Range { get; set; } = 10f;
+
+    /// <summary>Whether the sun casts shadows; point lights never do.</summary>
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Colour times intensity.</summary>
+    public Color Radiance => new(Color.R * Intensity, Color.G * Intensity, Color.B * Intensity);
 
     /// <inheritdoc/>
     protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);

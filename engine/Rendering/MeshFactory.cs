@@ -121,6 +121,58 @@ public static class MeshFactory
         }
     }
 
+    /// <summary>A capsule of <paramref name="radius"/> and full <paramref name="height"/>, centred on the origin, standing along Y.</summary>
+    public static Mesh Capsule(float radius, float height, int rings = 4, int segments = 10)
+    {
+        float half = MathF.Max(height / 2 - radius, 0);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        // Two hemispheres whose equators are pulled apart; the band between them is the cylinder.
+        int rows = rings * 2 + 1;
+        for (int r = 0; r <= rows; r++)
+        {
+            bool upper = r <= rings;
+            float phi = MathF.PI / 2 * (upper ? r / (float)rings : (r - 1) / (float)rings);
+            float lift = upper ? half : -half;
+            for (int s = 0; s <= segments; s++)
+            {
+                float theta = 2 * MathF.PI * s / segments;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                positions.Add(n * radius + new Vector3(0, lift, 0));
+                normals.Add(n);
+                uvs.Add(new Vector2(s / (float)segments, r / (float)rows));
+            }
+        }
+        return new Mesh([.. positions], [.. normals], [.. uvs], GridIndices(segments, rows, flip: true));
+    }
+
+    /// <summary>A terrain surface over heights from 0 to 1 (rows along Z, columns along X), spanning 0 to <paramref name="size"/>.</summary>
+    /// <remarks>The grid is indexed and shares its vertices, so it stays at most 255 by 255 cells.</remarks>
+    public static Mesh Heightmap(float[,] heights, Vector3 size)
+    {
+        int rows = heights.GetLength(0), columns = heights.GetLength(1);
+        if (rows < 2 || columns < 2) throw new ArgumentException("A heightmap needs at least 2 by 2 samples.", nameof(heights));
+        if (rows * columns > ushort.MaxValue) throw new ArgumentException($"A heightmap may have at most {ushort.MaxValue} samples.", nameof(heights));
+        float dx = size.X / (columns - 1), dz = size.Z / (rows - 1);
+        var positions = new Vector3[rows * columns];
+        var normals = new Vector3[rows * columns];
+        var uvs = new Vector2[rows * columns];
+        for (int z = 0; z < rows; z++)
+            for (int x = 0; x < columns; x++)
+            {
+                int i = z * columns + x;
+                positions[i] = new Vector3(x * dx, heights[z, x] * size.Y, z * dz);
+                float hl = heights[z, Math.Max(x - 1, 0)], hr = heights[z, Math.Min(x + 1, columns - 1)];
+                float hd = heights[Math.Max(z - 1, 0), x], hu = heights[Math.Min(z + 1, rows - 1), x];
+                float sx = (hr - hl) * size.Y / (dx * (Math.Min(x + 1, columns - 1) - Math.Max(x - 1, 0)));
+                float sz = (hu - hd) * size.Y / (dz * (Math.Min(z + 1, rows - 1) - Math.Max(z - 1, 0)));
+                normals[i] = Vector3.Normalize(new Vector3(-sx, 1, -sz));
+                uvs[i] = new Vector2(x / (float)(columns - 1), z / (float)(rows - 1));
+            }
+        return new Mesh(positions, normals, uvs, GridIndices(columns - 1, rows - 1));
+    }
+
     private static int[] GridIndices(int columns, int rows, bool flip = false)
     {
         var indices = new int[columns * rows * 6];

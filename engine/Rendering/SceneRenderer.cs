@@ -4,15 +4,35 @@ using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.Rendering;
 
-/// <summary>Draws the 3D view through the main camera: every enabled mesh renderer, lit by the sun.</summary>
-public sealed class SceneRenderer(EngineHost host) : IDrawStage
+/// <summary>Draws the 3D view through the main camera: gathers, culls and batches what is seen, then hands one frame to the device.</summary>
+/// <remarks>
+/// Renderers, lights, cameras, probes, terrains and particle systems join while enabled. Nothing is drawn
+/// beyond the fog's reach; terrain trees and details are batched per mesh and material; the sun's shadow
+/// map is drawn again only when the sun, the covered area or a caster in it changed.
+/// </remarks>
+public sealed partial class SceneRenderer : IDrawStage
 {
+    private readonly EngineHost host;
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<Light> lights = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<ReflectionProbe> probes = [];
+    private readonly List<Terrain> terrains = [];
+    private readonly List<ParticleSystem> particleSystems = [];
+    private readonly RenderFrame frame = new();
+
+    private SceneRenderer(EngineHost host)
+    {
+        this.host = host;
+        GlobalIllumination = new GlobalIllumination(lights);
+        byDistanceFromView = (a, b) => Vector3.DistanceSquared(a.Position, viewPosition).CompareTo(Vector3.DistanceSquared(b.Position, viewPosition));
+    }
 
     /// <summary>The renderer of a host, created on first use.</summary>
     public static SceneRenderer Of(EngineHost host) => host.System(h => new SceneRenderer(h));
+
+    /// <summary>The bounce light of glowing surfaces and point lights.</summary>
+    public GlobalIllumination GlobalIllumination { get; }
 
     /// <summary>Ambient light colour.</summary>
     public Color Ambient { get; set; } = new(0.32f, 0.34f, 0.40f);
@@ -23,8 +43,23 @@ public sealed class SceneRenderer(EngineHost host) : IDrawStage
     /// <summary>Exponential fog density per unit.</summary>
     public float FogDensity { get; set; } = 0.004f;
 
+    /// <summary>The sky colour high overhead; the camera's background is the colour at the horizon.</summary>
+    public Color SkyTop { get; set; } = new(0.36f, 0.55f, 0.80f);
+
+    /// <summary>Half the side of the area around the camera that the sun's shadow map covers.</summary>
+    public float ShadowDistance { get; set; } = 45f;
+
+    /// <summary>Most point lights that light one frame; the nearest win.</summary>
+    public int MaxPointLights { get; set; } = 4;
+
     /// <summary>Mesh renderers drawn in the last frame.</summary>
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Terrain trees drawn in the last frame.</summary>
+    public int TreesDrawnLastFrame { get; private set; }
+
+    /// <summary>How many times the shadow map has been drawn.</summary>
+    public int ShadowMapRenders { get; private set; }
 
     /// <inheritdoc/>
     public int DrawOrder => IDrawStage.View3D;
@@ -32,23 +67,26 @@ public sealed class SceneRenderer(EngineHost host) : IDrawStage
     /// <inheritdoc/>
     public void Draw()
     {
-        DrawnLastFrame = 0;
+        frame.Clear();
+        DrawnLastFrame = TreesDrawnLastFrame = 0;
         var camera = MainCamera();
         if (camera is null) return;
-        var sun = FindSun();
-        var sunDir = sun?.Transform.Forward ?? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f));
-        var sunColor = sun is null ? Color.White : sun.Color * new Color(sun.Intensity, sun.Intensity, sun.Intensity);
+        var window = host.Devices.Window;
+        var frustum = camera.Frustum(window.Width, window.Height);
         var t = camera.Transform;
-        var render = host.Devices.Render3D;
-        render.BeginView(new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
-            camera.Background, sunDir, sunColor, Ambient, FogColor, FogDensity));
-        foreach (var r in renderers)
-        {
-            if (r.Mesh is null) continue;
-            render.DrawMesh(r.Mesh, r.Transform.LocalToWorld, r.Color);
-            DrawnLastFrame++;
-        }
-        render.EndView();
+        viewPosition = t.Position;
+        // Past this distance the fog has swallowed more than 99.5% of a surface: drawing it buys nothing.
+        float reach = FogDensity > 0 ? MathF.Min(camera.Far, MathF.Log(200f) / FogDensity) : camera.Far;
+        var sun = FindSun();
+        var sunDir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)) : Vector3.Normalize(sun.Transform.Forward);
+        frame.View = new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
+            camera.Background, SkyTop, sunDir, sun?.Radiance ?? Color.Black, Ambient, FogColor, FogDensity);
+        CollectPointLights(frustum);
+        CollectRenderers(frustum, reach);
+        CollectTerrains(frustum, reach);
+        CollectParticles();
+        PrepareShadows(sun, sunDir, camera);
+        host.Devices.Render3D.Render(frame);
     }
 
     /// <summary>The first enabled camera whose object is tagged "MainCamera", or null.</summary>
@@ -57,6 +95,18 @@ public sealed class SceneRenderer(EngineHost host) : IDrawStage
         foreach (var c in cameras)
             if (c.Tag == Camera.MainCameraTag) return c;
         return null;
+    }
+
+    /// <summary>The first enabled terrain, or null.</summary>
+    public Terrain? ActiveTerrain() => terrains.Count > 0 ? terrains[0] : null;
+
+    /// <summary>The ambient light at a world point: a probe's capture inside its box, else the scene's ambient plus bounce light.</summary>
+    public Color AmbientAt(Vector3 position)
+    {
+        foreach (var probe in probes)
+            if (probe.RenderCount > 0 && probe.Bounds.Contains(position)) return probe.Captured;
+        var bounce = GlobalIllumination.BounceAt(position);
+        return new Color(Ambient.R + bounce.R, Ambient.G + bounce.G, Ambient.B + bounce.B);
     }
 
     internal void Add(MeshRenderer r) => renderers.Add(r);
@@ -70,6 +120,18 @@ public sealed class SceneRenderer(EngineHost host) : IDrawStage
     internal void Add(Camera c) => cameras.Add(c);
 
     internal void Remove(Camera c) => cameras.Remove(c);
+
+    internal void Add(ReflectionProbe p) => probes.Add(p);
+
+    internal void Remove(ReflectionProbe p) => probes.Remove(p);
+
+    internal void Add(Terrain t) => terrains.Add(t);
+
+    internal void Remove(Terrain t) => terrains.Remove(t);
+
+    internal void Add(ParticleSystem p) => particleSystems.Add(p);
+
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
 
     private Light? FindSun()
     {

@@ -2,21 +2,27 @@ using Foxglade.Engine.Core;
 
 namespace Foxglade.Engine.Rendering;
 
-/// <summary>An image made in code: RGBA pixels, rows from the top; devices upload it on first use.</summary>
+/// <summary>An RGBA image made in code; the renderer uploads it on first use and tiles it.</summary>
 public sealed class Texture
 {
-    /// <summary>Creates a transparent texture of the given size.</summary>
-    public Texture(int width, int height)
+    private static int lastId;
+    private readonly byte[] rgba;
+
+    /// <summary>Creates a texture from 8-bit RGBA pixels, row by row from the top.</summary>
+    public Texture(int width, int height, byte[] rgba)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (rgba.Length != width * height * 4)
+            throw new ArgumentException($"A {width}x{height} texture needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
         Width = width;
         Height = height;
-        Pixels = new byte[width * height * 4];
+        this.rgba = rgba;
+        Id = Interlocked.Increment(ref lastId);
     }
 
-    /// <summary>A number unique to this texture for the life of the process; devices key their uploads by it.</summary>
-    public int Id { get; } = InstanceIds.Next();
+    /// <summary>A process-wide identifier the renderer caches uploads by.</summary>
+    public int Id { get; }
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; }
@@ -24,27 +30,32 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>Four bytes per pixel (r, g, b, a), row by row from the top-left corner.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>The pixels, four bytes each (red, green, blue, alpha), row by row from the top.</summary>
+    public ReadOnlySpan<byte> Pixels => rgba;
 
-    /// <summary>Sets one pixel.</summary>
-    public void SetPixel(int x, int y, Color color)
-    {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside {Width}x{Height}.");
-        int i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(color.R);
-        Pixels[i + 1] = ToByte(color.G);
-        Pixels[i + 2] = ToByte(color.B);
-        Pixels[i + 3] = ToByte(color.A);
-    }
-
-    /// <summary>Reads one pixel.</summary>
+    /// <summary>The colour of one pixel.</summary>
     public Color GetPixel(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside {Width}x{Height}.");
         int i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return Color.FromBytes(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
     }
 
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    /// <summary>A texture whose every pixel comes from <paramref name="pixel"/>(x, y).</summary>
+    public static Texture Generate(int width, int height, Func<int, int, Color> pixel)
+    {
+        var data = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                var c = pixel(x, y);
+                int i = (y * width + x) * 4;
+                data[i] = ToByte(c.R);
+                data[i + 1] = ToByte(c.G);
+                data[i + 2] = ToByte(c.B);
+                data[i + 3] = ToByte(c.A);
+            }
+        return new Texture(width, height, data);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
 }

@@ -10,7 +10,8 @@ namespace Foxglade.Engine.Rendering;
 /// <param name="FieldOfView">Vertical field of view in degrees.</param>
 /// <param name="Near">Near clip distance.</param>
 /// <param name="Far">Far clip distance.</param>
-/// <param name="Background">The sky colour behind everything.</param>
+/// <param name="Background">The sky colour at the horizon.</param>
+/// <param name="SkyTop">The sky colour at the top of the screen.</param>
 /// <param name="SunDirection">Direction the sunlight travels.</param>
 /// <param name="SunColor">Sunlight colour times intensity.</param>
 /// <param name="Ambient">Ambient light colour.</param>
@@ -18,4 +19,4 @@ namespace Foxglade.Engine.Rendering;
 /// <param name="FogDensity">Exponential fog density per unit.</param>
 public readonly record struct ViewSetup(
     Vector3 Position, Vector3 Forward, Vector3 Up, float FieldOfView, float Near, float Far,
-    Color Background, Vector3 SunDirection, Color SunColor, Color Ambient, Color FogColor, float FogDensity);
+    Color Background, Color SkyTop, Vector3 SunDirection, Color SunColor, Color Ambient, Color FogColor, float FogDensity);

@@ -22,5 +22,6 @@ public static class BuildList
         host.Scenes.Register(GuiTestScene.Definition);
         host.Scenes.Register(new SceneDefinition("SubtitleDemo", SubtitleDemoScene.Build));
         host.Scenes.Register(new SceneDefinition("MenuDemo", MenuDemoScene.Build));
+        host.Scenes.Register(new SceneDefinition("RenderDemo", RenderDemoScene.Build));
     }
 }

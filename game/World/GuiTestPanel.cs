@@ -62,16 +62,9 @@ public sealed class GuiTestPanel : Component
         gui.DrawTexture(new Rect(850, 130 + height, 128, 128), texture!);
     }
 
-    private static Texture MakeTexture()
+    private static Texture MakeTexture() => Texture.Generate(32, 32, (x, y) =>
     {
-        var t = new Texture(32, 32);
-        for (int y = 0; y < 32; y++)
-            for (int x = 0; x < 32; x++)
-            {
-                bool light = ((x / 8) + (y / 8)) % 2 == 0;
-                float shade = light ? 0.95f : 0.45f;
-                t.SetPixel(x, y, new Color(shade, shade, shade * 0.9f + 0.1f * y / 31f));
-            }
-        return t;
-    }
+        float shade = ((x / 8) + (y / 8)) % 2 == 0 ? 0.95f : 0.45f;
+        return new Color(shade, shade, shade * 0.9f + 0.1f * y / 31f);
+    });
 }

@@ -1,80 +1,87 @@
-using System.Numerics;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineColor = Foxglade.Engine.Core.Color;
-using EngineMesh = Foxglade.Engine.Rendering.Mesh;
-using RMesh = Raylib_cs.Mesh;
+using EngineTexture = Foxglade.Engine.Rendering.Texture;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>Draws the 3D view with raylib: meshes uploaded on first use, one lit shader.</summary>
-internal sealed unsafe class RaylibRender3D : IRender3D, IDisposable
+/// <summary>Draws the scene renderer's frames with raylib: a cached sun shadow map, lit meshes, instanced batches, particle quads.</summary>
+internal sealed class RaylibRender3D : IRender3D, IDisposable
 {
-    private readonly Dictionary<int, RMesh> uploaded = [];
-    private readonly Shader shader;
-    private readonly Material material;
-    private readonly int sunDirLoc, sunColorLoc, ambientLoc, fogColorLoc, fogDensityLoc, viewPosLoc;
+    private readonly GpuCache gpu = new();
+    private readonly InstanceBuffer instances = new();
+    private readonly ShadowMap shadows = new();
+    private readonly LitProgram lit, litInstanced;
+    private readonly EngineTexture dot = SoftDot();
 
     public RaylibRender3D()
     {
-        shader = LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        sunDirLoc = GetShaderLocation(shader, "sunDir");
-        sunColorLoc = GetShaderLocation(shader, "sunColor");
-        ambientLoc = GetShaderLocation(shader, "ambient");
-        fogColorLoc = GetShaderLocation(shader, "fogColor");
-        fogDensityLoc = GetShaderLocation(shader, "fogDensity");
-        viewPosLoc = GetShaderLocation(shader, "viewPos");
-        material = LoadMaterialDefault();
-        material.Shader = shader;
+        lit = new LitProgram(LitShader.Vertex, instanced: false, shadows.DepthTexture);
+        litInstanced = new LitProgram(LitShader.InstancedVertex, instanced: true, shadows.DepthTexture);
     }
 
-    public void BeginView(in ViewSetup view)
+    public void Render(RenderFrame frame)
     {
+        var view = frame.View;
+        if (frame.Shadow is { Rerender: true } setup) shadows.Render(frame, setup, gpu, instances);
+        bool shadowed = frame.Shadow is not null && shadows.Ready;
+
         ClearBackground(view.Background.ToRaylib());
+        DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight() / 2, view.SkyTop.ToRaylib(), view.Background.ToRaylib());
         Rlgl.SetClipPlanes(view.Near, view.Far);
         var camera = new Camera3D(view.Position, view.Position + view.Forward, view.Up, view.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(camera);
-        SetShaderValue(shader, sunDirLoc, Vector3.Normalize(view.SunDirection), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, sunColorLoc, view.SunColor.ToVector3(), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, ambientLoc, view.Ambient.ToVector3(), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogColorLoc, view.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, fogDensityLoc, view.FogDensity, ShaderUniformDataType.Float);
-        SetShaderValue(shader, viewPosLoc, view.Position, ShaderUniformDataType.Vec3);
+        var lightVP = shadows.LightViewProjection;
+        lit.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
+        litInstanced.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
+
+        foreach (var d in frame.Opaque) Draw(d);
+        foreach (var batch in frame.Instanced)
+        {
+            litInstanced.SetSurface(batch.Material, view.Ambient, gpu);
+            DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), litInstanced.Material, instances.Fill(batch.Transforms), batch.Count);
+        }
+        // See-through surfaces come farthest first and leave the depth buffer to the solid world.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var d in frame.Transparent) Draw(d);
+        DrawParticles(frame, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        EndMode3D();
     }
 
-    public void DrawMesh(EngineMesh mesh, in Matrix4x4 localToWorld, EngineColor color)
+    private void Draw(in MeshDraw d)
     {
-        if (!uploaded.TryGetValue(mesh.Id, out var gpu)) uploaded[mesh.Id] = gpu = Upload(mesh);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
-        Raylib.DrawMesh(gpu, material, localToWorld.ToRaylib());
+        lit.SetSurface(d.Material, d.Ambient, gpu);
+        DrawMesh(gpu.Mesh(d.Mesh, d.SubMesh), lit.Material, d.LocalToWorld.ToRaylib());
     }
 
-    public void EndView() => EndMode3D();
-
-    private static RMesh Upload(EngineMesh mesh)
+    private void DrawParticles(RenderFrame frame, Camera3D camera)
     {
-        if (mesh.Positions.Length > ushort.MaxValue)
-            throw new NotSupportedException($"A mesh may have at most {ushort.MaxValue} vertices; this one has {mesh.Positions.Length}.");
-        var m = new RMesh(mesh.Positions.Length, mesh.TriangleCount);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocIndices();
-        mesh.Positions.AsSpan().CopyTo(m.VerticesAs<Vector3>());
-        mesh.Normals.AsSpan().CopyTo(m.NormalsAs<Vector3>());
-        mesh.Uvs.AsSpan().CopyTo(m.TexCoordsAs<Vector2>());
-        var indices = m.IndicesAs<ushort>();
-        for (int i = 0; i < mesh.Indices.Length; i++) indices[i] = (ushort)mesh.Indices[i];
-        UploadMesh(ref m, false);
-        return m;
+        foreach (var system in frame.Particles)
+        {
+            var texture = gpu.Texture(system.Texture ?? dot);
+            BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            foreach (ref readonly var p in system.Particles) DrawBillboard(camera, texture, p.Position, p.Size, p.Color.ToRaylib());
+            EndBlendMode();
+        }
     }
+
+    /// <summary>A round spot that fades to its rim, the default look of a particle.</summary>
+    private static EngineTexture SoftDot() => EngineTexture.Generate(32, 32, (x, y) =>
+    {
+        float dx = (x + 0.5f) / 16f - 1f, dy = (y + 0.5f) / 16f - 1f;
+        float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+        return new Engine.Core.Color(1, 1, 1, a * a);
+    });
 
     public void Dispose()
     {
-        foreach (var m in uploaded.Values) UnloadMesh(m);
-        uploaded.Clear();
-        UnloadShader(shader);
+        lit.Dispose();
+        litInstanced.Dispose();
+        shadows.Dispose();
+        gpu.Dispose();
     }
 }

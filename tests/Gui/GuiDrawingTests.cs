@@ -18,7 +18,7 @@ public sealed class GuiDrawingTests : IDisposable
     [Fact]
     public void The_tint_multiplies_backgrounds_text_and_textures_and_each_pass_starts_untinted()
     {
-        var texture = new Texture(2, 2);
+        var texture = Texture.Generate(2, 2, (_, _) => Color.Clear);
         var box = new GuiStyle { Normal = new GuiStyleState(new Color(0.2f, 0.4f, 0.6f), new Color(1f, 1f, 0f)) };
         var tintInPass = new List<Color>();
         gui.Drawer.Draw = g =>

@@ -1,0 +1,53 @@
+namespace Foxglade.Engine.Rendering;
+
+/// <summary>Everything the 3D device draws in one frame, gathered and culled by the scene renderer.</summary>
+/// <remarks>The scene renderer refills the same frame every time; devices read it during the call and keep nothing.</remarks>
+public sealed class RenderFrame
+{
+    internal readonly List<PointLightInfo> pointLights = [];
+    internal readonly List<MeshDraw> opaque = [];
+    internal readonly List<MeshDraw> transparent = [];
+    internal readonly List<InstanceBatch> instanced = [];
+    internal readonly List<ShadowCaster> shadowCasters = [];
+    internal readonly List<InstanceBatch> shadowInstanced = [];
+    internal readonly List<ParticleSystem> particles = [];
+
+    /// <summary>The camera and the scene's light.</summary>
+    public ViewSetup View { get; internal set; }
+
+    /// <summary>The sun's shadow map, or null when nothing casts sun shadows.</summary>
+    public ShadowSetup? Shadow { get; internal set; }
+
+    /// <summary>The point lights that reach the view, nearest first.</summary>
+    public IReadOnlyList<PointLightInfo> PointLights => pointLights;
+
+    /// <summary>Solid surfaces.</summary>
+    public IReadOnlyList<MeshDraw> Opaque => opaque;
+
+    /// <summary>See-through surfaces, farthest first.</summary>
+    public IReadOnlyList<MeshDraw> Transparent => transparent;
+
+    /// <summary>Instanced copies (terrain trees and details).</summary>
+    public IReadOnlyList<InstanceBatch> Instanced => instanced;
+
+    /// <summary>Casters for the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
+    public IReadOnlyList<ShadowCaster> ShadowCasters => shadowCasters;
+
+    /// <summary>Instanced casters for the shadow map; empty unless it is drawn again.</summary>
+    public IReadOnlyList<InstanceBatch> ShadowInstanced => shadowInstanced;
+
+    /// <summary>Particle systems with live particles in view.</summary>
+    public IReadOnlyList<ParticleSystem> Particles => particles;
+
+    internal void Clear()
+    {
+        Shadow = null;
+        pointLights.Clear();
+        opaque.Clear();
+        transparent.Clear();
+        instanced.Clear();
+        shadowCasters.Clear();
+        shadowInstanced.Clear();
+        particles.Clear();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Foxglade.Engine.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    private static readonly Comparison<MeshDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly Dictionary<(Mesh, int, Material), InstanceBatch> batches = [];
+    private readonly Comparison<PointLightInfo> byDistanceFromView;
+    private Vector3 viewPosition;
+
+    private void CollectPointLights(in Frustum frustum)
+    {
+        foreach (var l in lights)
+            if (l.Kind == LightKind.Point && frustum.Intersects(l.Transform.Position, l.Range))
+                frame.pointLights.Add(new PointLightInfo(l.Transform.Position, l.Radiance, l.Range));
+        frame.pointLights.Sort(byDistanceFromView);
+        if (frame.pointLights.Count > MaxPointLights) frame.pointLights.RemoveRange(MaxPointLights, frame.pointLights.Count - MaxPointLights);
+    }
+
+    private void CollectRenderers(in Frustum frustum, float reach)
+    {
+        foreach (var r in renderers)
+        {
+            var mesh = r.Mesh;
+            if (mesh is null || r.ShadowCasting == ShadowCasting.ShadowsOnly) continue;
+            var m = r.Transform.LocalToWorld;
+            var box = mesh.Bounds.Transformed(m);
+            float distance = Vector3.Distance(viewPosition, box.Center);
+            if (distance - box.Extents.Length() > reach || !frustum.Intersects(box)) continue;
+            var ambient = AmbientAt(box.Center);
+            for (int s = 0; s < mesh.SubMeshes.Count; s++)
+            {
+                var material = r.MaterialForSubMesh(s);
+                var draw = new MeshDraw(mesh, s, m, material, ambient, distance);
+                (material.IsTransparent ? frame.transparent : frame.opaque).Add(draw);
+            }
+            DrawnLastFrame++;
+        }
+        frame.transparent.Sort(FarthestFirst);
+    }
+
+    private void CollectTerrains(in Frustum frustum, float reach)
+    {
+        foreach (var batch in batches.Values) batch.Clear();
+        foreach (var terrain in terrains)
+        {
+            var data = terrain.Data;
+            if (data is null) continue;
+            var origin = terrain.Transform.Position;
+            var surface = Matrix4x4.CreateTranslation(origin);
+            var box = data.Mesh.Bounds.Transformed(surface);
+            if (frustum.Intersects(box))
+                frame.opaque.Add(new MeshDraw(data.Mesh, 0, surface, terrain.Material, Ambient, Vector3.Distance(viewPosition, box.Center)));
+            CollectTrees(terrain, data, frustum, MathF.Min(terrain.TreeDistance, reach));
+            if (terrain.CollectDetailPatches && data.DetailPrototypes.Count > 0)
+                CollectDetails(terrain, data, frustum, MathF.Min(terrain.DetailDistance, reach));
+        }
+        foreach (var batch in batches.Values)
+            if (batch.Count > 0) frame.instanced.Add(batch);
+    }
+
+    private void CollectTrees(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
+    {
+        float far = terrain.FarTreeDistance;
+        foreach (ref readonly var tree in terrain.TreePlacements())
+        {
+            if ((uint)tree.Prototype >= data.TreePrototypes.Count) continue;
+            float distance = Vector3.Distance(viewPosition, tree.Centre);
+            if (distance - tree.Radius > reach || !frustum.Intersects(tree.Centre, tree.Radius)) continue;
+            var proto = data.TreePrototypes[tree.Prototype];
+            var mesh = distance > far && proto.FarMesh is not null ? proto.FarMesh : proto.Mesh;
+            AddInstance(batches, mesh, proto.Material, tree.Matrix);
+            TreesDrawnLastFrame++;
+        }
+    }
+
+    private void CollectDetails(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
+    {
+        var local = viewPosition - terrain.Transform.Position;
+        float size = terrain.PatchSize;
+        int columns = (int)MathF.Ceiling(data.Size.X / size), rows = (int)MathF.Ceiling(data.Size.Z / size);
+        int c0 = Math.Max(0, (int)MathF.Floor((local.X - reach) / size)), c1 = Math.Min(columns - 1, (int)MathF.Floor((local.X + reach) / size));
+        int r0 = Math.Max(0, (int)MathF.Floor((local.Z - reach) / size)), r1 = Math.Min(rows - 1, (int)MathF.Floor((local.Z + reach) / size));
+        for (int row = r0; row <= r1; row++)
+            for (int column = c0; column <= c1; column++)
+            {
+                var patch = terrain.Patch(column, row);
+                if (Vector3.Distance(viewPosition, patch.Centre) - patch.Radius > reach || !frustum.Intersects(patch.Centre, patch.Radius)) continue;
+                for (int p = 0; p < patch.Placements.Length; p++)
+                {
+                    var proto = data.DetailPrototypes[p];
+                    for (int s = 0; s < proto.Mesh.SubMeshes.Count; s++)
+                        Batch(batches, proto.Mesh, s, proto.Material).Add(patch.Placements[p]);
+                }
+            }
+    }
+
+    private void CollectParticles()
+    {
+        foreach (var p in particleSystems)
+            if (p.ParticleCount > 0) frame.particles.Add(p);
+    }
+
+    private static void AddInstance(Dictionary<(Mesh, int, Material), InstanceBatch> pool, Mesh mesh, Material material, in Matrix4x4 placement)
+    {
+        for (int s = 0; s < mesh.SubMeshes.Count; s++) Batch(pool, mesh, s, material).Add(placement);
+    }
+
+    private static InstanceBatch Batch(Dictionary<(Mesh, int, Material), InstanceBatch> pool, Mesh mesh, int subMesh, Material material)
+    {
+        if (!pool.TryGetValue((mesh, subMesh, material), out var batch))
+            pool[(mesh, subMesh, material)] = batch = new InstanceBatch(mesh, subMesh, material);
+        return batch;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Foxglade.Engine.Rendering;
+
+/// <summary>A terrain's shape and what grows on it: heights, size, tree prototypes and records, detail prototypes.</summary>
+public sealed class TerrainData
+{
+    private IReadOnlyList<TreeInstance> trees = [];
+    private Mesh? mesh;
+
+    /// <summary>Creates terrain data from heights of 0 to 1 (rows along Z, columns along X) and its size in world units.</summary>
+    /// <param name="heights">Height samples, at least 2 by 2; 1 is <c>size.Y</c> high.</param>
+    /// <param name="size">Width (X), greatest height (Y) and length (Z).</param>
+    public TerrainData(float[,] heights, Vector3 size)
+    {
+        if (heights.GetLength(0) < 2 || heights.GetLength(1) < 2) throw new ArgumentException("A terrain needs at least 2 by 2 height samples.", nameof(heights));
+        Heights = heights;
+        Size = size;
+    }
+
+    /// <summary>Height samples from 0 to 1, rows along Z and columns along X.</summary>
+    public float[,] Heights { get; }
+
+    /// <summary>Width (X), greatest height (Y) and length (Z) in world units.</summary>
+    public Vector3 Size { get; }
+
+    /// <summary>The kinds of tree, indexed by <see cref="TreeInstance.PrototypeIndex"/>.</summary>
+    public List<TreePrototype> TreePrototypes { get; } = [];
+
+    /// <summary>The kinds of detail scattered in patches.</summary>
+    public List<DetailPrototype> DetailPrototypes { get; } = [];
+
+    /// <summary>The tree records; setting a new list redraws the trees.</summary>
+    public IReadOnlyList<TreeInstance> Trees
+    {
+        get => trees;
+        set
+        {
+            trees = [.. value];
+            Version++;
+        }
+    }
+
+    /// <summary>Rises each time the trees change, so cached placements know to refresh.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The surface mesh, made on first use.</summary>
+    public Mesh Mesh => mesh ??= MeshFactory.Heightmap(Heights, Size);
+
+    /// <summary>The surface height at a point in the terrain's own frame (0 to size on X and Z), blended between samples.</summary>
+    /// <remarks>Points off the terrain take the height of its nearest edge.</remarks>
+    public float HeightAt(float x, float z)
+    {
+        int rows = Heights.GetLength(0), columns = Heights.GetLength(1);
+        float fx = Math.Clamp(x / Size.X, 0f, 1f) * (columns - 1);
+        float fz = Math.Clamp(z / Size.Z, 0f, 1f) * (rows - 1);
+        int x0 = Math.Min((int)fx, columns - 2), z0 = Math.Min((int)fz, rows - 2);
+        float tx = fx - x0, tz = fz - z0;
+        // Split each cell along the same diagonal as the mesh, so sampled heights lie on the drawn surface.
+        float h00 = Heights[z0, x0], h10 = Heights[z0, x0 + 1], h01 = Heights[z0 + 1, x0], h11 = Heights[z0 + 1, x0 + 1];
+        float h = tx + tz <= 1f
+            ? h00 + (h10 - h00) * tx + (h01 - h00) * tz
+            : h11 + (h01 - h11) * (1f - tx) + (h10 - h11) * (1f - tz);
+        return h * Size.Y;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Foxglade.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Foxglade.Engine.Core.Color;
+using EngineMaterial = Foxglade.Engine.Rendering.Material;
+using RMaterial = Raylib_cs.Material;
+
+namespace Foxglade.Player.Devices;
+
+/// <summary>One compiled lit shader (plain or instanced) with its raylib material and uniform locations.</summary>
+internal sealed unsafe class LitProgram : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, viewPos, lightVP, shadowsOn, shadowTexel;
+    private readonly int pointCount, pointPos, pointColor, pointRange, uvOffset, uvScale, emission;
+    private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
+    private readonly Texture2D blank;
+    private readonly RMaterial material;
+
+    public LitProgram(string vertex, bool instanced, Texture2D shadowDepth)
+    {
+        shader = LoadShaderFromMemory(vertex, LitShader.Fragment);
+        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
+        shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = GetShaderLocation(shader, "shadowMap");
+        sunDir = GetShaderLocation(shader, "sunDir");
+        sunColor = GetShaderLocation(shader, "sunColor");
+        ambient = GetShaderLocation(shader, "ambient");
+        fogColor = GetShaderLocation(shader, "fogColor");
+        fogDensity = GetShaderLocation(shader, "fogDensity");
+        viewPos = GetShaderLocation(shader, "viewPos");
+        lightVP = GetShaderLocation(shader, "lightVP");
+        shadowsOn = GetShaderLocation(shader, "shadowsOn");
+        shadowTexel = GetShaderLocation(shader, "shadowTexel");
+        pointCount = GetShaderLocation(shader, "pointCount");
+        pointPos = GetShaderLocation(shader, "pointPos");
+        pointColor = GetShaderLocation(shader, "pointColor");
+        pointRange = GetShaderLocation(shader, "pointRange");
+        uvOffset = GetShaderLocation(shader, "uvOffset");
+        uvScale = GetShaderLocation(shader, "uvScale");
+        emission = GetShaderLocation(shader, "emission");
+        material = LoadMaterialDefault();
+        material.Shader = shader;
+        blank = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        // DrawMesh binds every map that has a texture to its own unit, so the shadow map rides in the occlusion slot.
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowDepth;
+    }
+
+    /// <summary>The raylib material to draw with; its maps are shared, so surface settings reach every copy.</summary>
+    public RMaterial Material => material;
+
+    /// <summary>Sets what is the same for every draw of the frame.</summary>
+    public void BeginFrame(in ViewSetup view, IReadOnlyList<PointLightInfo> lights, in Matrix4x4 lightViewProjection, bool shadows, float texel)
+    {
+        SetShaderValue(shader, sunDir, view.SunDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, sunColor, view.SunColor.ToVector3(), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogColor, view.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogDensity, view.FogDensity, ShaderUniformDataType.Float);
+        SetShaderValue(shader, viewPos, view.Position, ShaderUniformDataType.Vec3);
+        SetShaderValueMatrix(shader, lightVP, lightViewProjection);
+        SetShaderValue(shader, shadowsOn, shadows ? 1 : 0, ShaderUniformDataType.Int);
+        SetShaderValue(shader, shadowTexel, texel, ShaderUniformDataType.Float);
+        int n = Math.Min(lights.Count, LitShader.MaxPointLights);
+        for (int i = 0; i < n; i++)
+        {
+            pointPositions[i] = lights[i].Position;
+            pointColors[i] = lights[i].Radiance.ToVector3();
+            pointRanges[i] = lights[i].Range;
+        }
+        SetShaderValue(shader, pointCount, n, ShaderUniformDataType.Int);
+        SetShaderValueV(shader, pointPos, pointPositions, ShaderUniformDataType.Vec3, LitShader.MaxPointLights);
+        SetShaderValueV(shader, pointColor, pointColors, ShaderUniformDataType.Vec3, LitShader.MaxPointLights);
+        SetShaderValueV(shader, pointRange, pointRanges, ShaderUniformDataType.Float, LitShader.MaxPointLights);
+    }
+
+    /// <summary>Sets one surface's values; uniforms belong to the shader, so this comes right before its draw.</summary>
+    public void SetSurface(EngineMaterial surface, EngineColor ambientLight, GpuCache gpu)
+    {
+        var albedo = &material.Maps[(int)MaterialMapIndex.Albedo];
+        albedo->Texture = surface.MainTexture is { } t ? gpu.Texture(t) : blank;
+        albedo->Color = surface.SurfaceColor.ToRaylib();
+        SetShaderValue(shader, uvOffset, surface.MainTextureOffset, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, uvScale, surface.MainTextureScale, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, emission, surface.Emission.ToVector3(), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, ambient, ambientLight.ToVector3(), ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose() => UnloadShader(shader);
+}

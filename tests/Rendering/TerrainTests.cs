@@ -1,0 +1,66 @@
+using System.Numerics;
+using Foxglade.Engine.Rendering;
+
+namespace Foxglade.Tests.Rendering;
+
+public sealed class TerrainTests
+{
+    // Heights 0..1 over a 3 by 3 grid; the data is 20 wide, 10 high and 20 long, so samples sit 10 apart.
+    private static readonly float[,] Heights = { { 0f, 0.2f, 0.4f }, { 0.1f, 0.5f, 0.3f }, { 1f, 0.6f, 0f } };
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(10f, 10f, 5f)]
+    [InlineData(20f, 0f, 4f)]
+    [InlineData(0f, 20f, 10f)]
+    [InlineData(5f, 0f, 1f)]
+    [InlineData(0f, 5f, 0.5f)]
+    [InlineData(2.5f, 2.5f, 0.75f)]
+    [InlineData(7.5f, 7.5f, 3.25f)]
+    [InlineData(-50f, 200f, 10f)]
+    public void Heights_are_sampled_on_the_drawn_surface(float x, float z, float expected)
+    {
+        var data = new TerrainData(Heights, new Vector3(20, 10, 20));
+
+        Assert.Equal(expected, data.HeightAt(x, z), 4);
+    }
+
+    [Fact]
+    public void Sampled_heights_match_every_vertex_of_the_surface_mesh()
+    {
+        var data = new TerrainData(Heights, new Vector3(20, 10, 20));
+
+        foreach (var p in data.Mesh.Positions) Assert.Equal(p.Y, data.HeightAt(p.X, p.Z), 4);
+    }
+
+    [Fact]
+    public void A_terrain_samples_in_world_space_from_its_position()
+    {
+        var terrain = new Terrain { Data = new TerrainData(Heights, new Vector3(20, 10, 20)) };
+        using var scene = new RenderScene(s => s.Create("Ground").AddComponent(terrain).Transform.Position = new Vector3(-10, 3, -10));
+
+        Assert.Equal(8f, terrain.SampleHeight(new Vector3(0, 99, 0)), 4);
+        Assert.Same(terrain, Terrain.Active(scene.Host.Engine));
+    }
+
+    [Fact]
+    public void Trees_stand_at_their_record_scaled_by_the_terrain_size()
+    {
+        var tree = MeshFactory.Box(Vector3.One);
+        using var scene = new RenderScene(s =>
+        {
+            var data = new TerrainData(new float[2, 2], new Vector3(1000, 600, 1000));
+            data.TreePrototypes.Add(new TreePrototype(tree, new Material()));
+            data.Trees = [new TreeInstance(new Vector3(0.5f, 0, 0.49f), 2, 3, 0)];
+            var obj = s.Create("Terrain");
+            obj.Transform.Position = new Vector3(-500, 0, -500);
+            obj.AddComponent(new Terrain { Data = data });
+        });
+
+        var m = Assert.Single(scene.Frame.Instanced, b => b.Mesh == tree).Transforms[0];
+        Assert.Equal(0f, m.Translation.X, 3);
+        Assert.Equal(-10f, m.Translation.Z, 3);
+        Assert.Equal(2f, m.M11, 4);
+        Assert.Equal(3f, m.M22, 4);
+    }
+}
