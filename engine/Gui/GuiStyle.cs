@@ -23,7 +23,15 @@ public sealed class GuiStyle
         Normal = other.Normal;
         Hover = other.Hover;
         Active = other.Active;
+        Shadow = other.Shadow;
+        ShadowOffset = other.ShadowOffset;
     }
+
+    /// <summary>A shadow drawn under the text (its alpha scaled by the text's), so a line reads on any background; clear for none.</summary>
+    public Color Shadow { get; set; } = Color.Clear;
+
+    /// <summary>Where the shadow sits relative to the text, in pixels.</summary>
+    public System.Numerics.Vector2 ShadowOffset { get; set; } = new(1, 2);
 
     /// <summary>The font; null uses the current skin's font, or the font of the device language.</summary>
     public GuiFont? Font { get; set; }

@@ -167,7 +167,10 @@ public sealed class GuiSystem : IGuiPassListener
             var line = layout.Lines[i];
             float x = MathF.Round(rect.X + pad.Left + (contentWidth - line.Width) * across);
             float y = MathF.Round(top + i * lineHeight) + glyphTop;
-            DrawRuns(text.AsSpan(line.Start, line.Length), resolved, new Vector2(x, y), style.FontSize, color);
+            var span = text.AsSpan(line.Start, line.Length);
+            if (style.Shadow.A > 0f)
+                DrawRuns(span, resolved, new Vector2(x, y) + style.ShadowOffset, style.FontSize, style.Shadow.WithAlpha(style.Shadow.A * color.A));
+            DrawRuns(span, resolved, new Vector2(x, y), style.FontSize, color);
         }
     }
 

@@ -18,6 +18,8 @@ public static class SubtitleSkin
             Padding = new GuiPadding(4, 4, 2, 2),
             LineSpacing = 1.25f,
             Normal = new GuiStyleState(Color.Clear, Color.White),
+            // A soft dark shadow keeps a line readable on a bright sky even with the box switched off.
+            Shadow = new Color(0f, 0f, 0f, 0.6f),
         };
         // Dark enough that a white line reads over a bright sky, light enough to keep the world in view.
         skin.Box = new GuiStyle

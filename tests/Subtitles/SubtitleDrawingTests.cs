@@ -82,6 +82,8 @@ public sealed class SubtitleDrawingTests : IDisposable
         Assert.Equal(firstY, SlotY("first"));
         Assert.Equal(Bottom, SlotY("second"));
         Assert.Equal(new Color(1f, 0.85f, 0.45f, alpha), world.Lines("first")[0].Color);
+        // The shadow fades with its line, so it never outlasts the text.
+        Assert.Equal(0.6f * alpha, world.Shadows("first")[0].Color.A, 4);
         Assert.Equal(frames > 4, !Catalogue.subtitles[0].isMoving);
     }
 

@@ -30,9 +30,15 @@ internal sealed class SubtitleWorld : IDisposable
         return component;
     }
 
-    /// <summary>This frame's text draws of <paramref name="text"/>, one per drawn line.</summary>
+    /// <summary>This frame's text draws of <paramref name="text"/>, one per drawn line; the shadows under them are left out.</summary>
     public List<DrawCommand> Lines(string text) =>
-        Host.Drawing.Commands.Where(c => c.Kind == DrawKind.Text && c.Text == text).ToList();
+        Host.Drawing.Commands.Where(c => c.Kind == DrawKind.Text && c.Text == text && !IsShadow(c)).ToList();
+
+    /// <summary>This frame's shadow draws of <paramref name="text"/>.</summary>
+    public List<DrawCommand> Shadows(string text) =>
+        Host.Drawing.Commands.Where(c => c.Kind == DrawKind.Text && c.Text == text && IsShadow(c)).ToList();
+
+    private static bool IsShadow(DrawCommand c) => c.Color is { R: 0f, G: 0f, B: 0f };
 
     /// <summary>This frame's boxes.</summary>
     public List<DrawCommand> Boxes() =>
