@@ -63,6 +63,21 @@ public class SubtitleFontCoverageTests
             Assert.Fail(report + "Run tools/fonts/build-fonts.sh after changing texts.");
     }
 
+    [Fact]
+    public void Every_character_in_the_game_code_is_in_some_shipped_font()
+    {
+        string game = Path.Combine(GameDataFolder.Path, "..");
+        var used = new SortedSet<int>();
+        foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
+            foreach (var rune in File.ReadAllText(file, Encoding.UTF8).EnumerateRunes())
+                if (rune.Value > 0x7E) used.Add(rune.Value);
+        }
+        var missing = used.Where(c => !AllFonts.Any(f => Font(f).Contains(c))).ToList();
+        Assert.True(missing.Count == 0, $"Run tools/fonts/build-fonts.sh: no shipped font has {Describe(missing)}");
+    }
+
     [Theory]
     [MemberData(nameof(Fonts))]
     public void Every_font_holds_printable_ascii(string name)
