@@ -41,5 +41,4 @@ public sealed class LanguageModifierTests
 
         Assert.Equal(expected, text!.Text);
     }
-
 }
