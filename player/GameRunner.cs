@@ -14,7 +14,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunWindowed()
     {
         var (width, height) = options.Resolution ?? (1280, 720);
-        using var window = new RaylibWindow(width, height, options.Fullscreen);
+        using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders));
         using var render = new RaylibRender3D();
         IInputDevice input = new RaylibInput();
         if (script is not null) input = new ScriptedInput(script, input);

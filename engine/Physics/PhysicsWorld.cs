@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
         world.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
         // One substep lets tall stacks sag at 0.02 s.
         world.SubstepCount = 2;
+        // Jitter's worker threads share the step; the deterministic solver keeps runs repeatable with them.
+        world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
         contacts = new ContactTracker(colliderOfShape);
         triggers = new TriggerTracker(world, colliderOfShape, triggerShapeIds);
@@ -60,7 +62,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
             b.VelocityBeforeStep = b.Body.Velocity;
             b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
         }
-        world.Step(dt, multiThread: false);
+        world.Step(dt, multiThread: true);
         PushToTransforms();
         triggers.Update(triggerShapes);
         Deliver();

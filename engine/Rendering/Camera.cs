@@ -21,6 +21,9 @@ public sealed class Camera : Component
     /// <summary>The colour behind everything.</summary>
     public Color Background { get; set; } = new(0.55f, 0.72f, 0.86f);
 
+    /// <summary>Whether this camera takes part in dynamic-resolution scaling (the screen service's scale factors).</summary>
+    public bool AllowDynamicResolution { get; set; }
+
     /// <summary>The enabled camera on an active object tagged "MainCamera", or null.</summary>
     public static Camera? Main(EngineHost host) => SceneRenderer.Of(host).MainCamera();
 

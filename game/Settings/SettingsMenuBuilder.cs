@@ -106,6 +106,12 @@ public static class SettingsMenuBuilder
         resolution.ValueChanged += Call<int>(settings, nameof(settingsMenu.SetResolution));
         subtitleLanguage.ValueChanged += Call<int>(settings, nameof(settingsMenu.SetSubtitleFile));
 
+        root.AddComponent(new DisplayPreferences
+        {
+            qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
+        });
+        MenuTranslations.Localize(menu);
+
         var opener = root.AddComponent(new SettingsMenuOpener { Menu = menu, Settings = settings, AllowedWithMenuInput = playable });
         back.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.HideMenu));
         quit.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.QuitGame));

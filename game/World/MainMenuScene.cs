@@ -53,6 +53,7 @@ public static class MainMenuScene
         string version = new TextResources(scene.Host.Options.Folders.GameDataFolder).Load("version")?.Trim() ?? "";
         Label(scene, panel, "Version", version, 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter).Color = new Color(0.6f, 0.62f, 0.66f);
         settings.SceneObject.GetComponent<EventSystem>()!.FirstSelectedObject = play.SceneObject;
+        MenuTranslations.Localize(panel);
 
         play.Clicked += () => scene.Host.Scenes.Load(playScene);
         settingsButton.Clicked += () => group.Interactable = false;

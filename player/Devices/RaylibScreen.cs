@@ -5,7 +5,7 @@ namespace Foxglade.Player.Devices;
 
 /// <summary>The display side of the desktop window: monitor, resolution, v-sync, frame cap and anti-aliasing.</summary>
 /// <remarks>Raylib lists no video modes and takes multisampling only when the window is created.</remarks>
-internal sealed class RaylibScreen(int defaultFrameRate)
+internal sealed class RaylibScreen(int defaultFrameRate, int antiAliasing)
 {
     public int MonitorWidth => GetMonitorWidth(GetCurrentMonitor());
 
@@ -15,8 +15,8 @@ internal sealed class RaylibScreen(int defaultFrameRate)
 
     public bool FullScreen => IsWindowFullscreen();
 
-    /// <summary>The samples asked for, to keep for the next start; the window opens with 4.</summary>
-    public int AntiAliasingForNextStart { get; private set; } = 4;
+    /// <summary>The samples asked for, to keep for the next start; until then, those the window opened with.</summary>
+    public int AntiAliasingForNextStart { get; private set; } = antiAliasing;
 
     /// <summary>The window flag that gives <paramref name="samples"/> anti-aliasing; raylib offers 4x or none.</summary>
     public static ConfigFlags AntiAliasingFlag(int samples) => samples > 0 ? ConfigFlags.Msaa4xHint : 0;

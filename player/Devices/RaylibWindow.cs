@@ -7,13 +7,14 @@ namespace Foxglade.Player.Devices;
 /// <summary>The desktop window: opens it, paces frames and saves screenshots at an exact path.</summary>
 internal sealed class RaylibWindow : IWindowDevice, IDisposable
 {
-    private readonly RaylibScreen screen = new(defaultFrameRate: 60);
+    private readonly RaylibScreen screen;
     private string? screenshotPath;
 
-    public RaylibWindow(int width, int height, bool fullscreen)
+    public RaylibWindow(int width, int height, bool fullscreen, int antiAliasing)
     {
+        screen = new RaylibScreen(defaultFrameRate: 60, antiAliasing);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | RaylibScreen.AntiAliasingFlag(antiAliasing));
         InitWindow(width, height, "Foxglade");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);

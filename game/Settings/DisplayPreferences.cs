@@ -1,0 +1,75 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Screen;
+using Foxglade.Engine.UI;
+
+namespace Foxglade.Game.Settings;
+
+/// <summary>Puts the settings menu's display choices into effect: quality level, anti-aliasing, v-sync, resolution and windowed mode.</summary>
+/// <remarks>
+/// Changes are gathered and applied once per frame, after every on-start hook, so the menu's start-up load (which sets
+/// each control and walks the whole resolution list) changes the window once. Anti-aliasing shows from the next start.
+/// </remarks>
+public sealed class DisplayPreferences : Component
+{
+    private static readonly int[] SampleCounts = [0, 2, 4, 8];
+
+    /// <summary>The quality drop-down; its selection indexes <see cref="QualityService.Levels"/>.</summary>
+    public Dropdown? qualityLevelSlider;
+
+    /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples.</summary>
+    public Dropdown? antiAliasSlider;
+
+    /// <summary>On for a window, off for full screen.</summary>
+    public Toggle? windowedModeToggle;
+
+    /// <summary>On to wait for every vertical blank.</summary>
+    public Toggle? vSyncToggle;
+
+    /// <summary>The resolution drop-down, listing the screen's supported resolutions in order.</summary>
+    public Dropdown? resDropdown;
+
+    private bool qualityChanged = true, antiAliasingChanged = true, vSyncChanged = true, resolutionChanged = true;
+
+    /// <summary>The samples of the anti-aliasing drop-down's entry <paramref name="selection"/>, or null past its entries.</summary>
+    public static int? AntiAliasingSamples(int selection) =>
+        selection >= 0 && selection < SampleCounts.Length ? SampleCounts[selection] : null;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        if (qualityLevelSlider is not null) qualityLevelSlider.ValueChanged += _ => qualityChanged = true;
+        if (antiAliasSlider is not null) antiAliasSlider.ValueChanged += _ => antiAliasingChanged = true;
+        if (vSyncToggle is not null) vSyncToggle.ValueChanged += _ => vSyncChanged = true;
+        if (windowedModeToggle is not null) windowedModeToggle.ValueChanged += _ => resolutionChanged = true;
+        if (resDropdown is not null) resDropdown.ValueChanged += _ => resolutionChanged = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        var quality = QualityService.Of(Host);
+        if (qualityChanged && qualityLevelSlider is { Value: var level } && level < QualityService.Levels.Count)
+        {
+            quality.SetLevel(level);
+            // A level brings its own anti-aliasing and v-sync; the player's own choices of those win.
+            antiAliasingChanged = vSyncChanged = true;
+        }
+        if (antiAliasingChanged && antiAliasSlider is not null && AntiAliasingSamples(antiAliasSlider.Value) is int samples)
+            quality.AntiAliasing = samples;
+        if (vSyncChanged && vSyncToggle is not null) quality.VSyncCount = vSyncToggle.IsOn ? 1 : 0;
+        if (resolutionChanged && (resDropdown is not null || windowedModeToggle is not null)) ApplyResolution();
+        qualityChanged = antiAliasingChanged = vSyncChanged = resolutionChanged = false;
+    }
+
+    private void ApplyResolution()
+    {
+        var screen = ScreenService.Of(Host);
+        var supported = screen.SupportedResolutions;
+        bool fullScreen = windowedModeToggle is null ? screen.FullScreen : !windowedModeToggle.IsOn;
+        // An empty drop-down has chosen nothing yet, so the window keeps its size.
+        var (width, height) = resDropdown is { Value: var i } && i < resDropdown.Options.Count && i < supported.Count
+            ? (supported[i].Width, supported[i].Height)
+            : (screen.Width, screen.Height);
+        screen.SetResolution(width, height, fullScreen);
+    }
+}

@@ -1,0 +1,46 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.UI;
+
+namespace Foxglade.Game.Settings;
+
+/// <summary>The menus' fixed texts in the ten languages besides English, handed to each text element's language modifier.</summary>
+public static class MenuTranslations
+{
+    // German, French, Spanish, Russian, simplified Chinese, traditional Chinese, Japanese, Korean, Portuguese, Italian.
+    private static readonly Dictionary<string, string[]> Table = new(StringComparer.Ordinal)
+    {
+        ["Settings"] = ["Einstellungen", "Paramètres", "Ajustes", "Настройки", "设置", "設定", "設定", "설정", "Configurações", "Impostazioni"],
+        ["Graphics"] = ["Grafik", "Graphismes", "Gráficos", "Графика", "图形", "圖形", "グラフィック", "그래픽", "Gráficos", "Grafica"],
+        ["Quality"] = ["Qualität", "Qualité", "Calidad", "Качество", "画质", "畫質", "画質", "품질", "Qualidade", "Qualità"],
+        ["Anti-aliasing"] = ["Kantenglättung", "Anticrénelage", "Antialiasing", "Сглаживание", "抗锯齿", "反鋸齒", "アンチエイリアス", "안티앨리어싱", "Antisserrilhado", "Antialiasing"],
+        ["Image effects"] = ["Bildeffekte", "Effets d’image", "Efectos de imagen", "Эффекты изображения", "画面效果", "畫面效果", "画面効果", "이미지 효과", "Efeitos de imagem", "Effetti immagine"],
+        ["Display"] = ["Anzeige", "Affichage", "Pantalla", "Экран", "显示", "顯示", "ディスプレイ", "디스플레이", "Tela", "Schermo"],
+        ["Resolution"] = ["Auflösung", "Résolution", "Resolución", "Разрешение", "分辨率", "解析度", "解像度", "해상도", "Resolução", "Risoluzione"],
+        ["Windowed"] = ["Fenstermodus", "Fenêtré", "En ventana", "В окне", "窗口模式", "視窗模式", "ウィンドウ", "창 모드", "Em janela", "In finestra"],
+        ["V-sync"] = ["V-Sync", "Synchro verticale", "Sincronización vertical", "Вертикальная синхронизация", "垂直同步", "垂直同步", "垂直同期", "수직 동기화", "Sincronização vertical", "Sincronizzazione verticale"],
+        ["Camera"] = ["Kamera", "Caméra", "Cámara", "Камера", "镜头", "鏡頭", "カメラ", "카메라", "Câmera", "Telecamera"],
+        ["Sensitivity"] = ["Empfindlichkeit", "Sensibilité", "Sensibilidad", "Чувствительность", "灵敏度", "靈敏度", "感度", "감도", "Sensibilidade", "Sensibilità"],
+        ["Invert look"] = ["Blick umkehren", "Inverser la vue", "Invertir la vista", "Инверсия обзора", "反转视角", "反轉視角", "視点の反転", "시점 반전", "Inverter a visão", "Inverti la visuale"],
+        ["Audio and text"] = ["Ton und Text", "Son et texte", "Audio y texto", "Звук и текст", "音频与文字", "音訊與文字", "音声とテキスト", "오디오 및 텍스트", "Áudio e texto", "Audio e testo"],
+        ["Subtitles"] = ["Untertitel", "Sous-titres", "Subtítulos", "Субтитры", "字幕", "字幕", "字幕", "자막", "Legendas", "Sottotitoli"],
+        ["Subtitle language"] = ["Untertitelsprache", "Langue des sous-titres", "Idioma de los subtítulos", "Язык субтитров", "字幕语言", "字幕語言", "字幕の言語", "자막 언어", "Idioma das legendas", "Lingua dei sottotitoli"],
+        ["Developer commentary"] = ["Entwicklerkommentar", "Commentaires des développeurs", "Comentarios de los desarrolladores", "Комментарии разработчиков", "开发者评论", "開發者評論", "開発者コメンタリー", "개발자 코멘터리", "Comentários dos desenvolvedores", "Commento degli sviluppatori"],
+        ["Back"] = ["Zurück", "Retour", "Volver", "Назад", "返回", "返回", "戻る", "뒤로", "Voltar", "Indietro"],
+        ["Quit"] = ["Beenden", "Quitter", "Salir", "Выход", "退出", "離開", "終了", "종료", "Sair", "Esci"],
+        ["Play"] = ["Spielen", "Jouer", "Jugar", "Играть", "开始", "開始", "プレイ", "플레이", "Jogar", "Gioca"],
+    };
+
+    /// <summary>Gives every text element under <paramref name="root"/> whose English text has translations a language modifier for them.</summary>
+    public static void Localize(SceneObject root)
+    {
+        foreach (var text in root.GetComponentsInChildren<TextElement>(includeInactive: true))
+        {
+            if (!Table.TryGetValue(text.Text, out var t) || text.SceneObject.GetComponent<LanguageModifier>() is not null) continue;
+            text.SceneObject.AddComponent(new LanguageModifier
+            {
+                GermanText = t[0], FrenchText = t[1], SpanishText = t[2], RussianText = t[3], SChineseText = t[4],
+                TChineseText = t[5], JapaneseText = t[6], KoreanText = t[7], PortugueseText = t[8], ItalianText = t[9],
+            });
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Foxglade.Engine.Storage;
+using Foxglade.Game.Settings;
+
+namespace Foxglade.Player;
+
+/// <summary>The anti-aliasing the player chose last time, read from the save file before the window opens.</summary>
+/// <remarks>Multisampling is fixed when the window is created, so the settings menu's choice can only act here.</remarks>
+internal static class StoredAntiAliasing
+{
+    private const string Address = "Save.txt?tag=Pref_AntiAliasSlider";
+
+    /// <summary>The samples the window opens with when nothing usable is stored.</summary>
+    public const int Default = 4;
+
+    /// <summary>The stored choice's samples; <see cref="Default"/> when none is stored or the save file cannot be read.</summary>
+    public static int Samples(GameFolders folders)
+    {
+        try
+        {
+            var save = new TaggedSaveFile(folders.PersistentDataFolder);
+            if (!save.Exists(Address)) return Default;
+            return DisplayPreferences.AntiAliasingSamples(save.ReadInt(Address)) ?? Default;
+        }
+        catch (IOException)
+        {
+            // A damaged save must not keep the game from opening; the menu rewrites it on the next save.
+            return Default;
+        }
+    }
+}
