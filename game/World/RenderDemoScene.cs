@@ -1,5 +1,7 @@
 using System.Numerics;
+using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World;
@@ -62,6 +64,7 @@ public static class RenderDemoScene
 
         var obj = scene.Create("Terrain");
         obj.Transform.Position = new Vector3(-TerrainSide / 2, 0, -TerrainSide / 2);
+        obj.AddComponent(new MeshCollider { Mesh = data.Mesh });
         return obj.AddComponent(new Terrain
         {
             Data = data,
@@ -101,8 +104,14 @@ public static class RenderDemoScene
             obj.Transform.Position = at + offsets[i];
             obj.Transform.Rotate(Vector3.UnitY, i * 7f - 15f);
             obj.AddComponent(new MeshRenderer { Mesh = crate, SharedMaterial = wood });
+            // Dropped from a little higher than they rest, so the stack settles as the scene starts.
+            obj.Transform.Position += new Vector3(0, 0.8f + i * 0.35f, 0);
+            obj.AddComponent(new BoxCollider { Size = new Vector3(1.1f) });
+            obj.AddComponent(new Rigidbody { Mass = 6f });
         }
     }
+
+    private static Quaternion Open(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 
     private static void AddDoor(Scene scene, Material wood, Material bark, Vector3 at)
     {
@@ -122,7 +131,9 @@ public static class RenderDemoScene
 
         var hinge = scene.Create("Hinge", frame);
         hinge.Transform.LocalPosition = new Vector3(-0.62f, 0, 0);
-        hinge.AddComponent(new DoorSwing());
+        var swing = new AnimationClip("Door swing") { Loop = true }
+            .Rotation("", (0f, Quaternion.Identity), (3f, Quaternion.Identity), (4.6f, Open(100f)), (7.6f, Open(100f)), (9.2f, Quaternion.Identity));
+        hinge.AddComponent(new AnimationPlayer { Clip = swing, PlayOnStart = true });
         var door = scene.Create("Door", hinge);
         door.Transform.LocalPosition = new Vector3(0.62f, 1.2f, 0);
         // Two slots: the planks and a window of tinted glass in the same mesh.
