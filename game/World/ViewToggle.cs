@@ -34,6 +34,8 @@ public sealed class ViewToggle : Component
             FirstPersonHead.Tag = FirstPerson ? Camera.MainCameraTag : "Untagged";
             FirstPersonHead.SetActive(FirstPerson);
         }
+        // The fox's own body would fill the view from behind its eyes.
+        GetComponent<ThirdPersonCharacter>()!.Model?.SceneObject.SetActive(!FirstPerson);
         GetComponent<ThirdPersonCharacter>()!.Enabled = !FirstPerson;
         GetComponent<FirstPersonController>()!.Enabled = FirstPerson;
         GetComponent<FirstPersonInput>()!.Enabled = FirstPerson;
