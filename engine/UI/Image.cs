@@ -1,14 +1,18 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Engine.UI;
 
-/// <summary>A coloured box, square or with rounded corners, that can be filled partly from the left (bars).</summary>
+/// <summary>A sprite or a coloured box (square or with rounded corners) that can be filled partly from the left (bars).</summary>
 public sealed class Image : Graphic
 {
     private float fillAmount = 1f;
 
-    /// <summary>Corner radius in reference pixels; 0 draws a plain rectangle.</summary>
+    /// <summary>A picture stretched over the rectangle and tinted by the colour; null draws a plain box.</summary>
+    public Texture? Sprite { get; set; }
+
+    /// <summary>Corner radius in reference pixels; 0 draws a plain rectangle. Sprites are drawn square.</summary>
     public float CornerRadius { get; set; }
 
     /// <summary>Whether only <see cref="FillAmount"/> of the width is drawn.</summary>
@@ -23,6 +27,11 @@ public sealed class Image : Graphic
         if (Filled) rect = rect with { Width = rect.Width * fillAmount };
         var color = FinalColor(alpha);
         if (rect.Width <= 0 || rect.Height <= 0 || color.A <= 0) return;
+        if (Sprite is not null)
+        {
+            draw.DrawTexture(Sprite, rect, color);
+            return;
+        }
         float radius = MathF.Min(CornerRadius * scale, MathF.Min(rect.Width, rect.Height) / 2);
         if (radius > 0) draw.FillRoundedRect(rect, radius, color);
         else draw.FillRect(rect, color);

@@ -165,6 +165,30 @@ public class ToolkitTests
     }
 
     [Fact]
+    public void An_image_draws_its_sprite_tinted_and_a_bar_fills_to_its_clamped_amount()
+    {
+        var sprite = Foxglade.Engine.Rendering.Texture.Generate(4, 4, (_, _) => Color.White);
+        Image? bar = null;
+        using var menu = new MenuHarness((m, s) =>
+        {
+            var icon = s.Create("Icon", m.Canvas);
+            icon.AddComponent(RectLayout.Anchored(new Vector2(0, 0), new Vector2(64, 64), new Vector2(32, 32)));
+            icon.AddComponent(new Image { Sprite = sprite, Color = new Color(1, 0.5f, 0) });
+            var barObject = s.Create("Bar", m.Canvas);
+            barObject.AddComponent(RectLayout.Anchored(new Vector2(0, 1), new Vector2(400, 20), new Vector2(200, -10)));
+            bar = barObject.AddComponent(new Image { Filled = true, FillAmount = 1.7f });
+        });
+        menu.Frame();
+        var texture = Assert.Single(menu.Host.Drawing.Commands, c => c.Kind == DrawKind.Texture);
+        Assert.Equal(sprite.Id, texture.TextureId);
+        Assert.Equal(new Color(1, 0.5f, 0), texture.Color);
+        Assert.Equal(1f, bar!.FillAmount);
+        bar.FillAmount = 0.25f;
+        menu.Frame();
+        Assert.Equal(100f, menu.Host.Drawing.Commands.Last(c => c.Kind == DrawKind.Rect).Rect.Width);
+    }
+
+    [Fact]
     public void A_canvas_below_another_is_drawn_and_hit_by_its_own_sort_order()
     {
         SceneObject? low = null, high = null;
