@@ -51,6 +51,9 @@ public sealed class GameClock
 
     private double stepAccumulator;
 
+    /// <summary>How far game time is into the next physics step, 0 to 1; drawing blends moving bodies by it.</summary>
+    public float StepFraction => (float)Math.Clamp(stepAccumulator / FixedStep, 0, 1);
+
     /// <summary>Advances the clock by one frame of <paramref name="unscaledSeconds"/> real time.</summary>
     internal void BeginFrame(float unscaledSeconds)
     {

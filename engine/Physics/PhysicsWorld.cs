@@ -13,7 +13,7 @@ namespace Foxglade.Engine.Physics;
 /// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
 /// events go to the components of both objects.
 /// </remarks>
-public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
+public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposable
 {
     private readonly EngineHost host;
     private readonly World world = new();
@@ -69,6 +69,25 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
     }
 
     /// <inheritdoc/>
+    public int DrawOrder => IDrawStage.View3D - 1;
+
+    /// <summary>Places every moving body's object between its last two steps, by how far the clock is into the next one.</summary>
+    /// <remarks>Frames and physics steps keep different paces; drawing the blend keeps motion smooth.</remarks>
+    public void Draw()
+    {
+        float alpha = host.Time.StepFraction;
+        foreach (var b in bodies)
+        {
+            if (!b.IsDynamic || b.CurrentPose is not { } current) continue;
+            var t = b.Object.Transform;
+            var previous = b.PreviousPose;
+            t.Rotation = Quaternion.Slerp(previous.Rotation, current.Rotation, alpha);
+            t.Position = Vector3.Lerp(previous.Position, current.Position, alpha);
+            b.LastWorld = t.LocalToWorld;
+        }
+    }
+
+    /// <inheritdoc/>
     public void Dispose() => world.Dispose();
 
     private void PullFromTransforms(float dt)
@@ -107,6 +126,8 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
     private static void PlaceBody(PhysicsBody b)
     {
         var t = b.Object.Transform;
+        // Moved by game code: nothing to blend from.
+        b.CurrentPose = null;
         var rotation = t.Rotation;
         b.Body.Orientation = rotation.ToJitter();
         b.Body.Position = (t.Position + Vector3.Transform(b.CentreOfMass, rotation)).ToJitter();
@@ -117,11 +138,19 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDisposable
     {
         foreach (var b in bodies)
         {
-            if (!b.IsDynamic || !b.Body.IsActive) continue;
+            if (!b.IsDynamic) continue;
+            if (!b.Body.IsActive)
+            {
+                if (b.CurrentPose is { } resting) b.PreviousPose = resting;
+                continue;
+            }
             var t = b.Object.Transform;
             var rotation = b.Body.Orientation.ToNumerics();
+            var pose = (b.Body.Position.ToNumerics() - Vector3.Transform(b.CentreOfMass, rotation), rotation);
+            b.PreviousPose = b.CurrentPose ?? pose;
+            b.CurrentPose = pose;
             t.Rotation = rotation;
-            t.Position = b.Body.Position.ToNumerics() - Vector3.Transform(b.CentreOfMass, rotation);
+            t.Position = pose.Item1;
             b.LastWorld = t.LocalToWorld;
         }
     }

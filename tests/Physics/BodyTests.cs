@@ -90,6 +90,27 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_falling_body_is_drawn_lower_every_frame_though_frames_and_steps_keep_different_paces()
+    {
+        SceneObject? ball = null;
+        using var world = new TestWorld(scene =>
+        {
+            ball = scene.Create("Ball");
+            ball.Transform.Position = new Vector3(0, 20, 0);
+            ball.AddComponent(new SphereCollider { Radius = 0.2f });
+            ball.AddComponent(new Rigidbody());
+        }, frameSeconds: 1f / 60f);
+        var heights = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            world.Step();
+            heights.Add(ball!.Transform.Position.Y);
+        }
+        // Sixty frames a second over fifty steps a second leaves some frames without a step; they still move.
+        Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.True(pair.Second < pair.First, $"{pair.Second} is not below {pair.First}"));
+    }
+
+    [Fact]
     public void A_kinematic_body_follows_its_transform_and_takes_impulses_once_dynamic()
     {
         using var w = new TestWorld(scene =>

@@ -35,6 +35,12 @@ internal sealed class PhysicsBody
     /// <summary>The object's placement when the body last matched it; a difference means game code moved it.</summary>
     public Matrix4x4 LastWorld { get; set; }
 
+    /// <summary>The object's placement after the step before last, and after the last one: what drawing blends between.</summary>
+    public (Vector3 Position, Quaternion Rotation) PreviousPose { get; set; }
+
+    /// <summary>The object's placement after the last step.</summary>
+    public (Vector3 Position, Quaternion Rotation)? CurrentPose { get; set; }
+
     public JVector VelocityBeforeStep { get; set; }
 
     public JVector AngularVelocityBeforeStep { get; set; }
