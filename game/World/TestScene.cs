@@ -5,10 +5,13 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.UI;
+using Foxglade.Game.UI;
+using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Game.World;
 
-/// <summary>A small lit scene to try the engine on: ground, a slope, a few shapes and a capsule fox with its camera.</summary>
+/// <summary>A small lit scene to try the engine on: ground, a slope, a few shapes, the shelter stone and a capsule fox with its camera.</summary>
 public static class TestScene
 {
     /// <summary>Builds the scene.</summary>
@@ -53,7 +56,21 @@ public static class TestScene
         fox.AddComponent(new FirstPersonInput()).Enabled = false;
         fox.AddComponent(new ViewToggle { ThirdPersonCamera = camera, FirstPersonHead = head });
 
+        ShelterStone.Build(scene, new Vector3(-1.7f, 0, 2.2f));
+        Interface(scene);
+
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
+    }
+
+    // What the stone's lines and panel need: subtitles to draw them and an event system for the controls.
+    private static void Interface(Scene scene)
+    {
+        SubtitleQueue.loadFromXML("subtitles_en.xml");
+        scene.Create("Subtitles").AddComponent(new SubtitleQueue());
+        var events = scene.Create("EventSystem");
+        events.AddComponent(new EventSystem());
+        events.AddComponent(new PS4InputModule());
+        events.AddComponent(new UIInputUserManager());
     }
 
     private static SceneObject Fox(Scene scene, Vector3 position)
