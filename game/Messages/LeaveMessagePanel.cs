@@ -30,9 +30,6 @@ public sealed class LeaveMessagePanel : Component
     /// <summary>Whether the panel is open.</summary>
     public bool IsOpen => SceneObject.ActiveSelf;
 
-    /// <summary>The message object most recently sent, or null before one.</summary>
-    public SaveUserMessages? LastSent { get; private set; }
-
     /// <summary>Opens the panel for <paramref name="who"/>, whose gameplay input is off until it closes.</summary>
     public void Open(SceneObject who)
     {
@@ -56,7 +53,7 @@ public sealed class LeaveMessagePanel : Component
         }
         var sender = SceneObject.Scene!.Create("Left Message");
         sender.SetActive(false);
-        LastSent = sender.AddComponent(new SaveUserMessages { message = message, author = AuthorField?.Text.Trim() ?? "" });
+        sender.AddComponent(new SaveUserMessages { message = message, author = AuthorField?.Text.Trim() ?? "" });
         sender.SetActive(true);
         MessageField!.Text = "";
         Close();
