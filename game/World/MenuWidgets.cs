@@ -93,28 +93,32 @@ internal static class MenuWidgets
         return dropdown;
     }
 
-    public static InputField InputField(Scene scene, SceneObject parent, string name, string placeholder, float y)
+    /// <summary>A one-line field, or a wrapping one from the top when taller than a row.</summary>
+    public static InputField InputField(Scene scene, SceneObject parent, string name, string placeholder, float y, float height = RowHeight)
     {
-        var obj = Control(scene, parent, name, y, out var background);
-        var text = Caption(scene, obj, "", TextAnchor.MiddleLeft, 14);
-        var hint = Caption(scene, obj, placeholder, TextAnchor.MiddleLeft, 14);
+        var obj = Control(scene, parent, name, y, out var background, height);
+        bool multiline = height > RowHeight;
+        var alignment = multiline ? TextAnchor.UpperLeft : TextAnchor.MiddleLeft;
+        var text = Caption(scene, obj, "", alignment, 14, multiline ? 10 : 0);
+        text.WordWrap = multiline;
+        var hint = Caption(scene, obj, placeholder, alignment, 14, multiline ? 10 : 0);
         hint.Color = new Color(0.6f, 0.62f, 0.66f);
         hint.FontStyle = FontStyle.Italic;
         return obj.AddComponent(new InputField { TargetGraphic = background, Colors = Tints, TextComponent = text, Placeholder = hint, CharacterLimit = 24 });
     }
 
-    private static SceneObject Control(Scene scene, SceneObject parent, string name, float y, out Image background)
+    private static SceneObject Control(Scene scene, SceneObject parent, string name, float y, out Image background, float height = RowHeight)
     {
         var obj = scene.Create(name, parent);
-        obj.AddComponent(Row(new Vector2(0, y), new Vector2(RowWidth, RowHeight)));
+        obj.AddComponent(Row(new Vector2(0, y), new Vector2(RowWidth, height)));
         background = obj.AddComponent(new Image { CornerRadius = 8 });
         return obj;
     }
 
-    private static TextElement Caption(Scene scene, SceneObject parent, string text, TextAnchor alignment, float inset)
+    private static TextElement Caption(Scene scene, SceneObject parent, string text, TextAnchor alignment, float inset, float top = 0)
     {
         var obj = scene.Create("Label", parent);
-        obj.AddComponent(RectLayout.Stretch(left: inset, right: inset));
+        obj.AddComponent(RectLayout.Stretch(left: inset, top: top, right: inset, bottom: top));
         return obj.AddComponent(new TextElement { Text = text, FontSize = 22, Alignment = alignment, Color = new Color(0.95f, 0.94f, 0.9f) });
     }
 

@@ -11,7 +11,7 @@ public static class PlaygroundScene
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
-        TestScene.Build(scene);
+        TestScene.BuildWorld(scene);
         SettingsMenuBuilder.Build(scene, playable: true);
         var commentary = scene.Create("Commentary");
         commentary.Tag = "Commentary";

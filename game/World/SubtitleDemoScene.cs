@@ -8,9 +8,8 @@ public static class SubtitleDemoScene
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
+        // The test scene brings the subtitle component that draws the lines.
         TestScene.Build(scene);
-        var subtitles = scene.Create("Subtitles");
-        subtitles.AddComponent(new Subtitles.Subtitles());
-        subtitles.AddComponent(new SubtitleDemoLines());
+        scene.Create("Subtitle Demo").AddComponent(new SubtitleDemoLines());
     }
 }

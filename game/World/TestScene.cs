@@ -5,15 +5,25 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.UI;
+using Foxglade.Game.UI;
 using Foxglade.Game.Settings;
+using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Game.World;
 
-/// <summary>A small lit scene to try the engine on: ground, a slope, a few shapes and a capsule fox with its camera.</summary>
+/// <summary>A small lit scene to try the engine on: ground, a slope, a few shapes, the shelter stone and a capsule fox with its camera.</summary>
 public static class TestScene
 {
-    /// <summary>Builds the scene.</summary>
+    /// <summary>Builds the scene with its own subtitles and event system.</summary>
     public static void Build(Scene scene)
+    {
+        BuildWorld(scene);
+        Interface(scene);
+    }
+
+    /// <summary>Builds the world alone, for scenes that bring their own interface (the settings menu brings one).</summary>
+    public static void BuildWorld(Scene scene)
     {
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = Transform.LookRotation(new Vector3(-0.5f, -1f, -0.35f), Vector3.UnitY);
@@ -54,7 +64,20 @@ public static class TestScene
         fox.AddComponent(new FirstPersonInput()).Enabled = false;
         fox.AddComponent(new ViewToggle { ThirdPersonCamera = camera, FirstPersonHead = head });
 
+        ShelterStone.Build(scene, new Vector3(-1.7f, 0, 2.2f));
+
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
+    }
+
+    // What the stone's lines and panel need: subtitles to draw them and an event system for the controls.
+    private static void Interface(Scene scene)
+    {
+        SubtitleQueue.loadFromXML("subtitles_en.xml");
+        scene.Create("Subtitles").AddComponent(new SubtitleQueue());
+        var events = scene.Create("EventSystem");
+        events.AddComponent(new EventSystem());
+        events.AddComponent(new PS4InputModule());
+        events.AddComponent(new UIInputUserManager());
     }
 
     private static SceneObject Fox(Scene scene, Vector3 position)

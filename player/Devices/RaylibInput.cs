@@ -27,12 +27,20 @@ internal sealed class RaylibInput : IInputDevice
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
     ];
 
+    private readonly bool[] keysHeld = new bool[Keys.Length];
     private bool firstFrame = true;
     private bool captured;
 
     public void Poll(RawInput input)
     {
-        foreach (var (ours, theirs) in Keys) input.SetKey(ours, IsKeyDown(theirs));
+        // Only changes go in, so a key held by an input script stays held while the keyboard itself is idle.
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            bool down = IsKeyDown(Keys[i].Theirs);
+            if (down == keysHeld[i]) continue;
+            keysHeld[i] = down;
+            input.SetKey(Keys[i].Ours, down);
+        }
         int k;
         while ((k = GetKeyPressed()) != 0)
             if (FromRaylib.TryGetValue((KeyboardKey)k, out var key)) input.QueueKeyPress(key);

@@ -1,0 +1,97 @@
+using System.Collections;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.UI;
+using Foxglade.Game.UI;
+
+namespace Foxglade.Game.Messages;
+
+/// <summary>The small panel where the player leaves a message for the next traveller: a message, a name, Send and Cancel.</summary>
+/// <remarks>
+/// While it is open the player's gameplay input is off. Return moves on from the message to the name and from the name to
+/// Send; Escape or the gamepad's East button cancels, even while a field is being edited.
+/// </remarks>
+public sealed class LeaveMessagePanel : Component
+{
+    private SceneObject? player;
+
+    /// <summary>The field for the message.</summary>
+    public InputField? MessageField { get; set; }
+
+    /// <summary>The field for the author's name.</summary>
+    public InputField? AuthorField { get; set; }
+
+    /// <summary>The button that sends.</summary>
+    public Button? SendButton { get; set; }
+
+    /// <summary>A line in the panel that says why nothing was sent.</summary>
+    public TextElement? Status { get; set; }
+
+    /// <summary>Whether the panel is open.</summary>
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    /// <summary>Opens the panel for <paramref name="who"/>, whose gameplay input is off until it closes.</summary>
+    public void Open(SceneObject who)
+    {
+        if (IsOpen) return;
+        player = who;
+        player.SendMessage("OnAllowGameplayInput", false);
+        if (Status is not null) Status.Text = "";
+        SceneObject.SetActive(true);
+        StartRoutine(FocusMessageField());
+    }
+
+    /// <summary>Sends the typed message with its author and closes; an empty message is not sent.</summary>
+    public void Send()
+    {
+        string message = MessageField?.Text.Trim() ?? "";
+        if (message.Length == 0)
+        {
+            if (Status is not null) Status.Text = "Write a message first.";
+            MessageField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+            return;
+        }
+        var sender = SceneObject.Scene!.Create("Left Message");
+        sender.SetActive(false);
+        sender.AddComponent(new SaveUserMessages { message = message, author = AuthorField?.Text.Trim() ?? "" });
+        sender.SetActive(true);
+        MessageField!.Text = "";
+        Close();
+        ShelterLines.Hint("Your words will wait here for the next traveller.");
+    }
+
+    /// <summary>Closes without sending.</summary>
+    public void Cancel() => Close();
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        // An edit ended by moving the selection elsewhere changes nothing: a select during a selection change is ignored.
+        if (MessageField is not null) MessageField.EditEnded += _ => AuthorField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+        if (AuthorField is not null) AuthorField.EditEnded += _ => SendButton?.Select();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        var input = InputManager.Of(Host);
+        if (input.GetKeyDown(KeyCode.Escape) || input.GetGamepadButtonDown(0, GamepadButton.East)) Cancel();
+    }
+
+    private void Close()
+    {
+        if (!IsOpen) return;
+        // Clearing the selection ends an edit in progress before its field goes away.
+        EventSystem.Current(Host)?.SetSelection(null);
+        SceneObject.SetActive(false);
+        player?.SendMessage("OnAllowGameplayInput", true);
+        player = null;
+    }
+
+    // At the end of the frame, so the key that opened the panel is not typed into the field.
+    private IEnumerator FocusMessageField()
+    {
+        yield return Wait.EndOfFrame;
+        MessageField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+    }
+}
