@@ -10,6 +10,7 @@ public sealed class RenderFrame
     internal readonly List<InstanceBatch> instanced = [];
     internal readonly List<ShadowCaster> shadowCasters = [];
     internal readonly List<InstanceBatch> shadowInstanced = [];
+    internal readonly List<ShadowCaster> movingShadowCasters = [];
     internal readonly List<ParticleSystem> particles = [];
 
     /// <summary>The camera and the scene's light.</summary>
@@ -30,11 +31,14 @@ public sealed class RenderFrame
     /// <summary>Instanced copies (terrain trees and details).</summary>
     public IReadOnlyList<InstanceBatch> Instanced => instanced;
 
-    /// <summary>Casters for the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
+    /// <summary>Resting casters for the still part of the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
     public IReadOnlyList<ShadowCaster> ShadowCasters => shadowCasters;
 
-    /// <summary>Instanced casters for the shadow map; empty unless it is drawn again.</summary>
+    /// <summary>Instanced resting casters (terrain trees) for the still part of the shadow map; empty unless it is drawn again.</summary>
     public IReadOnlyList<InstanceBatch> ShadowInstanced => shadowInstanced;
+
+    /// <summary>Casters that moved lately, added over the still part of the shadow map every frame.</summary>
+    public IReadOnlyList<ShadowCaster> MovingShadowCasters => movingShadowCasters;
 
     /// <summary>Particle systems with live particles in view.</summary>
     public IReadOnlyList<ParticleSystem> Particles => particles;
@@ -48,6 +52,7 @@ public sealed class RenderFrame
         instanced.Clear();
         shadowCasters.Clear();
         shadowInstanced.Clear();
+        movingShadowCasters.Clear();
         particles.Clear();
     }
 }

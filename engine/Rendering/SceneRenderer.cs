@@ -7,8 +7,9 @@ namespace Foxglade.Engine.Rendering;
 /// <summary>Draws the 3D view through the main camera: gathers, culls and batches what is seen, then hands one frame to the device.</summary>
 /// <remarks>
 /// Renderers, lights, cameras, probes, terrains and particle systems join while enabled. Nothing is drawn
-/// beyond the fog's reach; terrain trees and details are batched per mesh and material; the sun's shadow
-/// map is drawn again only when the sun, the covered area or a caster in it changed.
+/// beyond the fog's reach; terrain trees and details are batched per mesh and material; the still part of
+/// the sun's shadow map is drawn again only when the sun, the covered area or a resting caster in it changed,
+/// and the few casters that move are added over it every frame.
 /// </remarks>
 public sealed partial class SceneRenderer : IDrawStage
 {
@@ -58,7 +59,7 @@ public sealed partial class SceneRenderer : IDrawStage
     /// <summary>Terrain trees drawn in the last frame.</summary>
     public int TreesDrawnLastFrame { get; private set; }
 
-    /// <summary>How many times the shadow map has been drawn.</summary>
+    /// <summary>How many times the still part of the shadow map has been drawn.</summary>
     public int ShadowMapRenders { get; private set; }
 
     /// <inheritdoc/>

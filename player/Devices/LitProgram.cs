@@ -20,7 +20,7 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly Texture2D blank;
     private readonly RMaterial material;
 
-    public LitProgram(string vertex, bool instanced, Texture2D shadowDepth)
+    public LitProgram(string vertex, bool instanced)
     {
         shader = LoadShaderFromMemory(vertex, LitShader.Fragment);
         if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
@@ -44,16 +44,16 @@ internal sealed unsafe class LitProgram : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         blank = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        // DrawMesh binds every map that has a texture to its own unit, so the shadow map rides in the occlusion slot.
-        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowDepth;
     }
 
     /// <summary>The raylib material to draw with; its maps are shared, so surface settings reach every copy.</summary>
     public RMaterial Material => material;
 
     /// <summary>Sets what is the same for every draw of the frame.</summary>
-    public void BeginFrame(in ViewSetup view, IReadOnlyList<PointLightInfo> lights, in Matrix4x4 lightViewProjection, bool shadows, float texel)
+    public void BeginFrame(in ViewSetup view, IReadOnlyList<PointLightInfo> lights, in Matrix4x4 lightViewProjection, Texture2D shadowDepth, bool shadows, float texel)
     {
+        // DrawMesh binds every map that has a texture to its own unit, so the shadow map rides in the occlusion slot.
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowDepth;
         SetShaderValue(shader, sunDir, view.SunDirection, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, sunColor, view.SunColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogColor, view.FogColor.ToVector3(), ShaderUniformDataType.Vec3);

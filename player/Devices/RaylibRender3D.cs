@@ -6,7 +6,7 @@ using EngineTexture = Foxglade.Engine.Rendering.Texture;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>Draws the scene renderer's frames with raylib: a cached sun shadow map, lit meshes, instanced batches, particle quads.</summary>
+/// <summary>Draws the scene renderer's frames with raylib: a sun shadow map with a cached still layer, lit meshes, instanced batches, particle quads.</summary>
 internal sealed class RaylibRender3D : IRender3D, IDisposable
 {
     private readonly GpuCache gpu = new();
@@ -17,14 +17,14 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
 
     public RaylibRender3D()
     {
-        lit = new LitProgram(LitShader.Vertex, instanced: false, shadows.DepthTexture);
-        litInstanced = new LitProgram(LitShader.InstancedVertex, instanced: true, shadows.DepthTexture);
+        lit = new LitProgram(LitShader.Vertex, instanced: false);
+        litInstanced = new LitProgram(LitShader.InstancedVertex, instanced: true);
     }
 
     public void Render(RenderFrame frame)
     {
         var view = frame.View;
-        if (frame.Shadow is { Rerender: true } setup) shadows.Render(frame, setup, gpu, instances);
+        if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;
 
         ClearBackground(view.Background.ToRaylib());
@@ -33,8 +33,8 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         var camera = new Camera3D(view.Position, view.Position + view.Forward, view.Up, view.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(camera);
         var lightVP = shadows.LightViewProjection;
-        lit.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
-        litInstanced.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
+        lit.BeginFrame(view, frame.PointLights, lightVP, shadows.DepthTexture, shadowed, 1f / ShadowMap.Size);
+        litInstanced.BeginFrame(view, frame.PointLights, lightVP, shadows.DepthTexture, shadowed, 1f / ShadowMap.Size);
 
         foreach (var d in frame.Opaque) Draw(d);
         foreach (var batch in frame.Instanced)
