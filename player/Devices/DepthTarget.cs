@@ -26,20 +26,20 @@ internal sealed partial class DepthTarget : IDisposable
 
     public Texture2D Depth => target.Depth;
 
-    /// <summary>Copies another target's depth into this one on the GPU, far cheaper than drawing it again.</summary>
-    public void CopyFrom(DepthTarget source)
+    /// <summary>Copies a rectangle of another target's depth into the same place here, far cheaper than drawing it again.</summary>
+    public void CopyFrom(DepthTarget source, TexelRect rect)
     {
+        if (rect.IsEmpty) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, source.target.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        int size = target.Texture.Width;
-        BlitFramebuffer(0, 0, size, size, 0, 0, size, size, DepthBufferBit);
+        BlitFramebuffer(rect.X0, rect.Y0, rect.X1, rect.Y1, rect.X0, rect.Y0, rect.X1, rect.Y1, DepthBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
-    // Raylib-cs binds rlBlitFramebuffer without its arguments; the native function takes the two rectangles and a mask.
+    // Raylib-cs binds rlBlitFramebuffer without its arguments; the native function takes the two rectangles' corners and a mask.
     [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int mask);
+    private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     public void Dispose()
     {

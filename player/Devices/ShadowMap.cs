@@ -9,8 +9,8 @@ namespace Foxglade.Player.Devices;
 /// <summary>The sun's depth map, drawn from the sun with an orthographic view in two layers.</summary>
 /// <remarks>
 /// The still layer (trees, resting casters) is drawn only when the frame asks for it. While something moves,
-/// the still layer is copied into a working map and the movers are drawn over it, so a swinging door costs a
-/// copy and a few meshes instead of thousands of trees.
+/// the movers are drawn over a working copy of it; each frame only the texels the last movers covered are copied
+/// back from the still layer, so a swinging door costs a small copy and a few meshes instead of thousands of trees.
 /// </remarks>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -18,6 +18,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private readonly DepthTarget still = new(Size), working = new(Size);
     private readonly Shader depth, depthInstanced;
     private readonly RMaterial depthMaterial, depthInstancedMaterial;
+    private static readonly TexelRect Whole = new(0, 0, Size, Size);
+    // Where the working map differs from the still layer.
+    private TexelRect dirty = Whole;
 
     public ShadowMap()
     {
@@ -51,16 +54,21 @@ internal sealed unsafe class ShadowMap : IDisposable
                 DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), depthInstancedMaterial, instances.Fill(batch.Transforms), batch.Count);
             End();
             Ready = true;
+            dirty = Whole;
         }
         if (frame.MovingShadowCasters.Count == 0)
         {
             DepthTexture = still.Depth;
             return;
         }
-        working.CopyFrom(still);
+        working.CopyFrom(still, dirty);
+        dirty = TexelRect.Empty;
         Begin(working, setup, clear: false);
         foreach (var c in frame.MovingShadowCasters)
+        {
             DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
+            dirty = dirty.Union(TexelRect.Covering(c.Mesh.Bounds.Transformed(c.LocalToWorld), LightViewProjection, Size));
+        }
         End();
         DepthTexture = working.Depth;
     }
