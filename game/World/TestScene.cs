@@ -64,7 +64,8 @@ public static class TestScene
         fox.AddComponent(new FirstPersonInput()).Enabled = false;
         fox.AddComponent(new ViewToggle { ThirdPersonCamera = camera, FirstPersonHead = head });
 
-        ShelterStone.Build(scene, new Vector3(-1.7f, 0, 2.2f));
+        // Beside the path ahead: a few steps from the start, but not around the fox as it wakes.
+        ShelterStone.Build(scene, new Vector3(3.4f, 0, 4.6f));
 
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
     }
