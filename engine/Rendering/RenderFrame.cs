@@ -7,6 +7,7 @@ public sealed class RenderFrame
     internal readonly List<PointLightInfo> pointLights = [];
     internal readonly List<MeshDraw> opaque = [];
     internal readonly List<MeshDraw> transparent = [];
+    internal readonly List<MeshDraw> ground = [];
     internal readonly List<InstanceBatch> instanced = [];
     internal readonly List<ShadowCaster> shadowCasters = [];
     internal readonly List<InstanceBatch> shadowInstanced = [];
@@ -22,13 +23,16 @@ public sealed class RenderFrame
     /// <summary>The point lights that reach the view, nearest first.</summary>
     public IReadOnlyList<PointLightInfo> PointLights => pointLights;
 
-    /// <summary>Solid surfaces.</summary>
+    /// <summary>Solid surfaces, nearest first.</summary>
     public IReadOnlyList<MeshDraw> Opaque => opaque;
+
+    /// <summary>Patches of terrain surface, nearest first; drawn after everything standing on them, which hides much of them.</summary>
+    public IReadOnlyList<MeshDraw> Ground => ground;
 
     /// <summary>See-through surfaces, farthest first.</summary>
     public IReadOnlyList<MeshDraw> Transparent => transparent;
 
-    /// <summary>Instanced copies (terrain trees and details).</summary>
+    /// <summary>Instanced copies (terrain trees and details), the batch with the nearest copy first.</summary>
     public IReadOnlyList<InstanceBatch> Instanced => instanced;
 
     /// <summary>Resting casters for the still part of the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
@@ -49,6 +53,7 @@ public sealed class RenderFrame
         pointLights.Clear();
         opaque.Clear();
         transparent.Clear();
+        ground.Clear();
         instanced.Clear();
         shadowCasters.Clear();
         shadowInstanced.Clear();

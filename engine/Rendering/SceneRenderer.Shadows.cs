@@ -61,10 +61,17 @@ public sealed partial class SceneRenderer
                 if ((uint)tree.Prototype >= data.TreePrototypes.Count || Vector3.Distance(tree.Centre, centre) - tree.Radius > reach) continue;
                 // The far mesh throws nearly the same shadow for a fraction of the triangles.
                 var proto = data.TreePrototypes[tree.Prototype];
-                AddInstance(shadowBatches, proto.FarMesh ?? proto.Mesh, proto.Material, tree.Matrix);
+                var mesh = proto.FarMesh ?? proto.Mesh;
+                // Ordered from the sun down, so the trees nearest it hide the rest from the depth test.
+                float depth = Vector3.Dot(tree.Centre - centre, sunDir);
+                for (int s = 0; s < mesh.SubMeshes.Count; s++) Batch(shadowBatches, mesh, s, proto.Material).Add(tree.Matrix, depth, LightNeeds.None);
             }
         foreach (var batch in shadowBatches.Values)
-            if (batch.Count > 0) frame.shadowInstanced.Add(batch);
+            if (batch.Count > 0)
+            {
+                batch.SortNearFirst();
+                frame.shadowInstanced.Add(batch);
+            }
     }
 
     private static void AddCaster(List<ShadowCaster> list, Mesh mesh, in Matrix4x4 placement)

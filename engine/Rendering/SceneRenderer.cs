@@ -82,11 +82,12 @@ public sealed partial class SceneRenderer : IDrawStage
         var sunDir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)) : Vector3.Normalize(sun.Transform.Forward);
         frame.View = new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
             camera.Background, SkyTop, sunDir, sun?.Radiance ?? Color.Black, Ambient, FogColor, FogDensity);
+        // Shadows and lights first: each draw is told which of them reach it.
+        PrepareShadows(sun, sunDir, camera);
         CollectPointLights(frustum);
         CollectRenderers(frustum, reach);
         CollectTerrains(frustum, reach);
         CollectParticles();
-        PrepareShadows(sun, sunDir, camera);
         host.Devices.Render3D.Render(frame);
     }
 
