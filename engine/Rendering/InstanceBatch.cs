@@ -7,6 +7,7 @@ namespace Foxglade.Engine.Rendering;
 public sealed class InstanceBatch
 {
     private Matrix4x4[] transforms = new Matrix4x4[64];
+    private float[] distances = new float[64];
 
     internal InstanceBatch(Mesh mesh, int subMesh, Material material)
     {
@@ -27,19 +28,38 @@ public sealed class InstanceBatch
     /// <summary>Number of copies.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The copies' placements (System.Numerics convention).</summary>
+    /// <summary>The copies' placements (System.Numerics convention), nearest the camera first once the frame is gathered.</summary>
     public ReadOnlySpan<Matrix4x4> Transforms => transforms.AsSpan(0, Count);
 
-    internal void Add(in Matrix4x4 transform)
+    /// <summary>The shadow and point lights that reach any of the copies.</summary>
+    public LightNeeds Needs { get; private set; }
+
+    /// <summary>Distance from the camera to the nearest copy.</summary>
+    public float NearestDistance => Count > 0 ? distances[0] : float.PositiveInfinity;
+
+    internal void Add(in Matrix4x4 transform, float distance, LightNeeds needs)
     {
-        if (Count == transforms.Length) Array.Resize(ref transforms, transforms.Length * 2);
+        if (Count == transforms.Length)
+        {
+            Array.Resize(ref transforms, transforms.Length * 2);
+            Array.Resize(ref distances, transforms.Length);
+        }
+        distances[Count] = distance;
         transforms[Count++] = transform;
+        Needs |= needs;
     }
 
-    internal void Add(ReadOnlySpan<Matrix4x4> more)
+    internal void Add(ReadOnlySpan<Matrix4x4> more, float distance, LightNeeds needs)
     {
-        foreach (ref readonly var m in more) Add(m);
+        foreach (ref readonly var m in more) Add(m, distance, needs);
     }
 
-    internal void Clear() => Count = 0;
+    // Near copies drawn first hide the ones behind them before those are shaded.
+    internal void SortNearFirst() => Array.Sort(distances, transforms, 0, Count);
+
+    internal void Clear()
+    {
+        Count = 0;
+        Needs = LightNeeds.None;
+    }
 }

@@ -9,5 +9,6 @@ namespace Foxglade.Engine.Rendering;
 /// <param name="LocalToWorld">Placement (System.Numerics convention).</param>
 /// <param name="Material">The material.</param>
 /// <param name="Ambient">The ambient light where it stands (scene, bounce or probe light).</param>
-/// <param name="Distance">Distance from the camera, for ordering see-through surfaces.</param>
-public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Matrix4x4 LocalToWorld, Material Material, Color Ambient, float Distance);
+/// <param name="Distance">Distance from the camera, for ordering: solid surfaces nearest first, see-through ones farthest first.</param>
+/// <param name="Needs">The shadow and point lights that reach it.</param>
+public readonly record struct MeshDraw(Mesh Mesh, int SubMesh, Matrix4x4 LocalToWorld, Material Material, Color Ambient, float Distance, LightNeeds Needs);

@@ -7,9 +7,11 @@ public sealed class RenderFrame
     internal readonly List<PointLightInfo> pointLights = [];
     internal readonly List<MeshDraw> opaque = [];
     internal readonly List<MeshDraw> transparent = [];
+    internal readonly List<MeshDraw> ground = [];
     internal readonly List<InstanceBatch> instanced = [];
     internal readonly List<ShadowCaster> shadowCasters = [];
     internal readonly List<InstanceBatch> shadowInstanced = [];
+    internal readonly List<ShadowCaster> movingShadowCasters = [];
     internal readonly List<ParticleSystem> particles = [];
 
     /// <summary>The camera and the scene's light.</summary>
@@ -21,20 +23,26 @@ public sealed class RenderFrame
     /// <summary>The point lights that reach the view, nearest first.</summary>
     public IReadOnlyList<PointLightInfo> PointLights => pointLights;
 
-    /// <summary>Solid surfaces.</summary>
+    /// <summary>Solid surfaces, nearest first.</summary>
     public IReadOnlyList<MeshDraw> Opaque => opaque;
+
+    /// <summary>Patches of terrain surface, nearest first; drawn after everything standing on them, which hides much of them.</summary>
+    public IReadOnlyList<MeshDraw> Ground => ground;
 
     /// <summary>See-through surfaces, farthest first.</summary>
     public IReadOnlyList<MeshDraw> Transparent => transparent;
 
-    /// <summary>Instanced copies (terrain trees and details).</summary>
+    /// <summary>Instanced copies (terrain trees and details), the batch with the nearest copy first.</summary>
     public IReadOnlyList<InstanceBatch> Instanced => instanced;
 
-    /// <summary>Casters for the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
+    /// <summary>Resting casters for the still part of the shadow map; empty unless <see cref="ShadowSetup.Rerender"/> is set.</summary>
     public IReadOnlyList<ShadowCaster> ShadowCasters => shadowCasters;
 
-    /// <summary>Instanced casters for the shadow map; empty unless it is drawn again.</summary>
+    /// <summary>Instanced resting casters (terrain trees) for the still part of the shadow map; empty unless it is drawn again.</summary>
     public IReadOnlyList<InstanceBatch> ShadowInstanced => shadowInstanced;
+
+    /// <summary>Casters that moved lately, added over the still part of the shadow map every frame.</summary>
+    public IReadOnlyList<ShadowCaster> MovingShadowCasters => movingShadowCasters;
 
     /// <summary>Particle systems with live particles in view.</summary>
     public IReadOnlyList<ParticleSystem> Particles => particles;
@@ -45,9 +53,11 @@ public sealed class RenderFrame
         pointLights.Clear();
         opaque.Clear();
         transparent.Clear();
+        ground.Clear();
         instanced.Clear();
         shadowCasters.Clear();
         shadowInstanced.Clear();
+        movingShadowCasters.Clear();
         particles.Clear();
     }
 }

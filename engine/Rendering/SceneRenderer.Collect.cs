@@ -5,6 +5,8 @@ namespace Foxglade.Engine.Rendering;
 public sealed partial class SceneRenderer
 {
     private static readonly Comparison<MeshDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<InstanceBatch> NearestBatchFirst = (a, b) => a.NearestDistance.CompareTo(b.NearestDistance);
     private readonly Dictionary<(Mesh, int, Material), InstanceBatch> batches = [];
     private readonly Comparison<PointLightInfo> byDistanceFromView;
     private Vector3 viewPosition;
@@ -29,15 +31,26 @@ public sealed partial class SceneRenderer
             float distance = Vector3.Distance(viewPosition, box.Center);
             if (distance - box.Extents.Length() > reach || !frustum.Intersects(box)) continue;
             var ambient = AmbientAt(box.Center);
+            var needs = Needs(box.Center, box.Extents.Length());
             for (int s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 var material = r.MaterialForSubMesh(s);
-                var draw = new MeshDraw(mesh, s, m, material, ambient, distance);
+                var draw = new MeshDraw(mesh, s, m, material, ambient, distance, needs);
                 (material.IsTransparent ? frame.transparent : frame.opaque).Add(draw);
             }
             DrawnLastFrame++;
         }
+        frame.opaque.Sort(NearestFirst);
         frame.transparent.Sort(FarthestFirst);
+    }
+
+    /// <summary>Whether a sphere lies in the sun's shadow map and whether a point light of the frame reaches it.</summary>
+    private LightNeeds Needs(Vector3 centre, float radius)
+    {
+        var needs = frame.Shadow is { } shadow && shadow.Covers(centre, radius) ? LightNeeds.SunShadow : LightNeeds.None;
+        foreach (var light in frame.pointLights)
+            if (Vector3.Distance(light.Position, centre) < light.Range + radius) return needs | LightNeeds.PointLights;
+        return needs;
     }
 
     private void CollectTerrains(in Frustum frustum, float reach)
@@ -47,17 +60,32 @@ public sealed partial class SceneRenderer
         {
             var data = terrain.Data;
             if (data is null) continue;
-            var origin = terrain.Transform.Position;
-            var surface = Matrix4x4.CreateTranslation(origin);
-            var box = data.Mesh.Bounds.Transformed(surface);
-            if (frustum.Intersects(box))
-                frame.opaque.Add(new MeshDraw(data.Mesh, 0, surface, terrain.Material, Ambient, Vector3.Distance(viewPosition, box.Center)));
+            CollectSurface(terrain, data, frustum, reach);
             CollectTrees(terrain, data, frustum, MathF.Min(terrain.TreeDistance, reach));
             if (terrain.CollectDetailPatches && data.DetailPrototypes.Count > 0)
                 CollectDetails(terrain, data, frustum, MathF.Min(terrain.DetailDistance, reach));
         }
         foreach (var batch in batches.Values)
-            if (batch.Count > 0) frame.instanced.Add(batch);
+            if (batch.Count > 0)
+            {
+                batch.SortNearFirst();
+                frame.instanced.Add(batch);
+            }
+        frame.instanced.Sort(NearestBatchFirst);
+        frame.ground.Sort(NearestFirst);
+    }
+
+    private void CollectSurface(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
+    {
+        var surface = Matrix4x4.CreateTranslation(terrain.Transform.Position);
+        var patches = data.PatchBounds;
+        for (int p = 0; p < patches.Count; p++)
+        {
+            var box = patches[p].Transformed(surface);
+            float distance = Vector3.Distance(viewPosition, box.Center), radius = box.Extents.Length();
+            if (distance - radius > reach || !frustum.Intersects(box)) continue;
+            frame.ground.Add(new MeshDraw(data.Mesh, p, surface, terrain.Material, Ambient, distance, Needs(box.Center, radius)));
+        }
     }
 
     private void CollectTrees(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
@@ -70,7 +98,8 @@ public sealed partial class SceneRenderer
             if (distance - tree.Radius > reach || !frustum.Intersects(tree.Centre, tree.Radius)) continue;
             var proto = data.TreePrototypes[tree.Prototype];
             var mesh = distance > far && proto.FarMesh is not null ? proto.FarMesh : proto.Mesh;
-            AddInstance(batches, mesh, proto.Material, tree.Matrix);
+            var needs = Needs(tree.Centre, tree.Radius);
+            for (int s = 0; s < mesh.SubMeshes.Count; s++) Batch(batches, mesh, s, proto.Material).Add(tree.Matrix, distance, needs);
             TreesDrawnLastFrame++;
         }
     }
@@ -86,12 +115,14 @@ public sealed partial class SceneRenderer
             for (int column = c0; column <= c1; column++)
             {
                 var patch = terrain.Patch(column, row);
-                if (Vector3.Distance(viewPosition, patch.Centre) - patch.Radius > reach || !frustum.Intersects(patch.Centre, patch.Radius)) continue;
+                float distance = Vector3.Distance(viewPosition, patch.Centre);
+                if (distance - patch.Radius > reach || !frustum.Intersects(patch.Centre, patch.Radius)) continue;
+                var needs = Needs(patch.Centre, patch.Radius);
                 for (int p = 0; p < patch.Placements.Length; p++)
                 {
                     var proto = data.DetailPrototypes[p];
                     for (int s = 0; s < proto.Mesh.SubMeshes.Count; s++)
-                        Batch(batches, proto.Mesh, s, proto.Material).Add(patch.Placements[p]);
+                        Batch(batches, proto.Mesh, s, proto.Material).Add(patch.Placements[p], distance, needs);
                 }
             }
     }
@@ -100,11 +131,6 @@ public sealed partial class SceneRenderer
     {
         foreach (var p in particleSystems)
             if (p.ParticleCount > 0) frame.particles.Add(p);
-    }
-
-    private static void AddInstance(Dictionary<(Mesh, int, Material), InstanceBatch> pool, Mesh mesh, Material material, in Matrix4x4 placement)
-    {
-        for (int s = 0; s < mesh.SubMeshes.Count; s++) Batch(pool, mesh, s, material).Add(placement);
     }
 
     private static InstanceBatch Batch(Dictionary<(Mesh, int, Material), InstanceBatch> pool, Mesh mesh, int subMesh, Material material)

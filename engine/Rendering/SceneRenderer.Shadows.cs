@@ -6,9 +6,12 @@ public sealed partial class SceneRenderer
 {
     // Casters a little outside the covered square still throw their long evening shadows into it.
     private const float CasterMargin = 1.4f;
+    // A caster that has not moved for this many frames rests again and rejoins the map of still casters.
+    private const int SettleFrames = 30;
     private readonly Dictionary<(Mesh, int, Material), InstanceBatch> shadowBatches = [];
     private List<(MeshRenderer Renderer, Mesh Mesh, Matrix4x4 Placement)> casters = [], lastCasters = [];
     private List<(Terrain Terrain, TerrainData Data, int Version, Vector3 Origin)> forests = [], lastForests = [];
+    private Dictionary<MeshRenderer, (Matrix4x4 Placement, int StillFrames)> motion = [], lastMotion = [];
     private ShadowSetup? lastShadow;
 
     private void PrepareShadows(Light? sun, Vector3 sunDir, Camera camera)
@@ -22,13 +25,21 @@ public sealed partial class SceneRenderer
         var centre = ShadowCentre(camera, radius);
         float reach = radius * CasterMargin;
         casters.Clear();
+        motion.Clear();
         foreach (var r in renderers)
         {
             if (r.Mesh is null || r.ShadowCasting == ShadowCasting.Off) continue;
             var m = r.Transform.LocalToWorld;
             var box = r.Mesh.Bounds.Transformed(m);
-            if (Vector3.Distance(box.Center, centre) - box.Extents.Length() <= reach) casters.Add((r, r.Mesh, m));
+            if (Vector3.Distance(box.Center, centre) - box.Extents.Length() > reach) continue;
+            // A caster seen for the first time rests: only a change of placement makes it a mover.
+            int still = !lastMotion.TryGetValue(r, out var before) ? SettleFrames
+                        : before.Placement == m ? Math.Min(before.StillFrames + 1, SettleFrames) : 0;
+            motion[r] = (m, still);
+            if (still >= SettleFrames) casters.Add((r, r.Mesh, m));
+            else AddCaster(frame.movingShadowCasters, r.Mesh, m);
         }
+        (motion, lastMotion) = (lastMotion, motion);
         forests.Clear();
         foreach (var t in terrains)
             if (t.TreesCastShadows && t.Data is { } data) forests.Add((t, data, data.Version, t.Transform.Position));
@@ -42,9 +53,7 @@ public sealed partial class SceneRenderer
         ShadowMapRenders++;
         (casters, lastCasters) = (lastCasters, casters);
         (forests, lastForests) = (lastForests, forests);
-        foreach (var (_, mesh, m) in lastCasters)
-            for (int s = 0; s < mesh.SubMeshes.Count; s++)
-                frame.shadowCasters.Add(new ShadowCaster(mesh, s, m));
+        foreach (var (_, mesh, m) in lastCasters) AddCaster(frame.shadowCasters, mesh, m);
         foreach (var batch in shadowBatches.Values) batch.Clear();
         foreach (var (terrain, data, _, _) in lastForests)
             foreach (ref readonly var tree in terrain.TreePlacements())
@@ -52,10 +61,22 @@ public sealed partial class SceneRenderer
                 if ((uint)tree.Prototype >= data.TreePrototypes.Count || Vector3.Distance(tree.Centre, centre) - tree.Radius > reach) continue;
                 // The far mesh throws nearly the same shadow for a fraction of the triangles.
                 var proto = data.TreePrototypes[tree.Prototype];
-                AddInstance(shadowBatches, proto.FarMesh ?? proto.Mesh, proto.Material, tree.Matrix);
+                var mesh = proto.FarMesh ?? proto.Mesh;
+                // Ordered from the sun down, so the trees nearest it hide the rest from the depth test.
+                float depth = Vector3.Dot(tree.Centre - centre, sunDir);
+                for (int s = 0; s < mesh.SubMeshes.Count; s++) Batch(shadowBatches, mesh, s, proto.Material).Add(tree.Matrix, depth, LightNeeds.None);
             }
         foreach (var batch in shadowBatches.Values)
-            if (batch.Count > 0) frame.shadowInstanced.Add(batch);
+            if (batch.Count > 0)
+            {
+                batch.SortNearFirst();
+                frame.shadowInstanced.Add(batch);
+            }
+    }
+
+    private static void AddCaster(List<ShadowCaster> list, Mesh mesh, in Matrix4x4 placement)
+    {
+        for (int s = 0; s < mesh.SubMeshes.Count; s++) list.Add(new ShadowCaster(mesh, s, placement));
     }
 
     /// <summary>The middle of the shadowed area: ahead of the camera, on the ground, in steps so small moves keep the map.</summary>

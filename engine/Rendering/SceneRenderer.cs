@@ -7,8 +7,9 @@ namespace Foxglade.Engine.Rendering;
 /// <summary>Draws the 3D view through the main camera: gathers, culls and batches what is seen, then hands one frame to the device.</summary>
 /// <remarks>
 /// Renderers, lights, cameras, probes, terrains and particle systems join while enabled. Nothing is drawn
-/// beyond the fog's reach; terrain trees and details are batched per mesh and material; the sun's shadow
-/// map is drawn again only when the sun, the covered area or a caster in it changed.
+/// beyond the fog's reach; terrain trees and details are batched per mesh and material; the still part of
+/// the sun's shadow map is drawn again only when the sun, the covered area or a resting caster in it changed,
+/// and the few casters that move are added over it every frame.
 /// </remarks>
 public sealed partial class SceneRenderer : IDrawStage
 {
@@ -58,7 +59,7 @@ public sealed partial class SceneRenderer : IDrawStage
     /// <summary>Terrain trees drawn in the last frame.</summary>
     public int TreesDrawnLastFrame { get; private set; }
 
-    /// <summary>How many times the shadow map has been drawn.</summary>
+    /// <summary>How many times the still part of the shadow map has been drawn.</summary>
     public int ShadowMapRenders { get; private set; }
 
     /// <inheritdoc/>
@@ -81,11 +82,12 @@ public sealed partial class SceneRenderer : IDrawStage
         var sunDir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)) : Vector3.Normalize(sun.Transform.Forward);
         frame.View = new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
             camera.Background, SkyTop, sunDir, sun?.Radiance ?? Color.Black, Ambient, FogColor, FogDensity);
+        // Shadows and lights first: each draw is told which of them reach it.
+        PrepareShadows(sun, sunDir, camera);
         CollectPointLights(frustum);
         CollectRenderers(frustum, reach);
         CollectTerrains(frustum, reach);
         CollectParticles();
-        PrepareShadows(sun, sunDir, camera);
         host.Devices.Render3D.Render(frame);
     }
 

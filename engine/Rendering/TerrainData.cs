@@ -5,8 +5,12 @@ namespace Foxglade.Engine.Rendering;
 /// <summary>A terrain's shape and what grows on it: heights, size, tree prototypes and records, detail prototypes.</summary>
 public sealed class TerrainData
 {
+    /// <summary>Side of a surface patch in height-sample cells.</summary>
+    public const int PatchCells = 8;
+
     private IReadOnlyList<TreeInstance> trees = [];
     private Mesh? mesh;
+    private BoundingBox[] patchBounds = [];
 
     /// <summary>Creates terrain data from heights of 0 to 1 (rows along Z, columns along X) and its size in world units.</summary>
     /// <param name="heights">Height samples, at least 2 by 2; 1 is <c>size.Y</c> high.</param>
@@ -44,8 +48,19 @@ public sealed class TerrainData
     /// <summary>Rises each time the trees change, so cached placements know to refresh.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The surface mesh, made on first use.</summary>
-    public Mesh Mesh => mesh ??= MeshFactory.Heightmap(Heights, Size);
+    /// <summary>The surface mesh, made on first use, with one sub-mesh per square patch of the surface.</summary>
+    /// <remarks>Patches are culled and ordered on their own, so the surface behind the camera or hidden by the forest costs little.</remarks>
+    public Mesh Mesh => mesh ??= InPatches(MeshFactory.Heightmap(Heights, Size));
+
+    /// <summary>The box around each sub-mesh of <see cref="Mesh"/>, in the terrain's own frame.</summary>
+    public IReadOnlyList<BoundingBox> PatchBounds
+    {
+        get
+        {
+            _ = Mesh;
+            return patchBounds;
+        }
+    }
 
     /// <summary>The surface height at a point in the terrain's own frame (0 to size on X and Z), blended between samples.</summary>
     /// <remarks>Points off the terrain take the height of its nearest edge.</remarks>
@@ -62,5 +77,35 @@ public sealed class TerrainData
             ? h00 + (h10 - h00) * tx + (h01 - h00) * tz
             : h11 + (h01 - h11) * (1f - tx) + (h10 - h11) * (1f - tz);
         return h * Size.Y;
+    }
+
+    // The heightmap lists each cell's two triangles row by row; regroup them patch by patch.
+    private Mesh InPatches(Mesh surface)
+    {
+        int cellColumns = Heights.GetLength(1) - 1, cellRows = Heights.GetLength(0) - 1;
+        var indices = new int[surface.Indices.Length];
+        var runs = new List<SubMesh>();
+        var bounds = new List<BoundingBox>();
+        int k = 0;
+        for (int r0 = 0; r0 < cellRows; r0 += PatchCells)
+            for (int c0 = 0; c0 < cellColumns; c0 += PatchCells)
+            {
+                int start = k;
+                var corners = new List<Vector3>();
+                for (int r = r0; r < Math.Min(r0 + PatchCells, cellRows); r++)
+                    for (int c = c0; c < Math.Min(c0 + PatchCells, cellColumns); c++)
+                    {
+                        int cell = (r * cellColumns + c) * 6;
+                        for (int i = 0; i < 6; i++)
+                        {
+                            indices[k++] = surface.Indices[cell + i];
+                            corners.Add(surface.Positions[surface.Indices[cell + i]]);
+                        }
+                    }
+                runs.Add(new SubMesh(start, k - start));
+                bounds.Add(BoundingBox.Of([.. corners]));
+            }
+        patchBounds = [.. bounds];
+        return new Mesh(surface.Positions, surface.Normals, surface.Uvs, indices, subMeshes: [.. runs]);
     }
 }

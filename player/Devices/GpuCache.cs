@@ -34,27 +34,45 @@ internal sealed unsafe class GpuCache : IDisposable
         return gpu;
     }
 
+    // Each sub-mesh is uploaded with only the vertices its triangles use, so a terrain cut into patches costs no more than whole.
     private static RMesh Upload(EngineMesh mesh, int subMesh)
     {
-        if (mesh.Positions.Length > ushort.MaxValue)
-            throw new NotSupportedException($"A mesh may have at most {ushort.MaxValue} vertices; this one has {mesh.Positions.Length}.");
         var run = mesh.SubMeshes[subMesh];
-        var m = new RMesh(mesh.Positions.Length, run.Count / 3);
+        var used = new List<int>();
+        var remap = new Dictionary<int, ushort>();
+        var local = new ushort[run.Count];
+        for (int i = 0; i < run.Count; i++)
+        {
+            int source = mesh.Indices[run.Start + i];
+            if (!remap.TryGetValue(source, out var index))
+            {
+                if (used.Count > ushort.MaxValue)
+                    throw new NotSupportedException($"A sub-mesh may use at most {ushort.MaxValue + 1} vertices; sub-mesh {subMesh} of this one uses more.");
+                remap[source] = index = (ushort)used.Count;
+                used.Add(source);
+            }
+            local[i] = index;
+        }
+        var m = new RMesh(used.Count, run.Count / 3);
         m.AllocVertices();
         m.AllocNormals();
         m.AllocTexCoords();
         m.AllocIndices();
-        mesh.Positions.AsSpan().CopyTo(m.VerticesAs<Vector3>());
-        mesh.Normals.AsSpan().CopyTo(m.NormalsAs<Vector3>());
-        mesh.Uvs.AsSpan().CopyTo(m.TexCoordsAs<Vector2>());
+        Span<Vector3> positions = m.VerticesAs<Vector3>(), normals = m.NormalsAs<Vector3>();
+        var uvs = m.TexCoordsAs<Vector2>();
+        for (int v = 0; v < used.Count; v++)
+        {
+            positions[v] = mesh.Positions[used[v]];
+            normals[v] = mesh.Normals[used[v]];
+            uvs[v] = mesh.Uvs[used[v]];
+        }
         if (mesh.Colors is { } colors)
         {
             m.AllocColors();
             var target = m.ColorsAs<Color>();
-            for (int i = 0; i < colors.Length; i++) target[i] = colors[i].ToRaylib();
+            for (int v = 0; v < used.Count; v++) target[v] = colors[used[v]].ToRaylib();
         }
-        var indices = m.IndicesAs<ushort>();
-        for (int i = 0; i < run.Count; i++) indices[i] = (ushort)mesh.Indices[run.Start + i];
+        local.CopyTo(m.IndicesAs<ushort>());
         UploadMesh(ref m, false);
         return m;
     }

@@ -8,11 +8,11 @@ using RMaterial = Raylib_cs.Material;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>One compiled lit shader (plain or instanced) with its raylib material and uniform locations.</summary>
+/// <summary>One compiled variant of the lit shader with its raylib material and uniform locations.</summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly Shader shader;
-    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, viewPos, lightVP, shadowsOn, shadowTexel;
+    private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, viewPos, lightVP, shadowTexel;
     private readonly int pointCount, pointPos, pointColor, pointRange, uvOffset, uvScale, emission;
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
@@ -20,9 +20,10 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly Texture2D blank;
     private readonly RMaterial material;
 
-    public LitProgram(string vertex, bool instanced, Texture2D shadowDepth)
+    public LitProgram(bool instanced, LightNeeds needs, bool textured)
     {
-        shader = LoadShaderFromMemory(vertex, LitShader.Fragment);
+        var (vertex, fragment) = LitShader.Variant(instanced, needs, textured);
+        shader = LoadShaderFromMemory(vertex, fragment);
         if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
         shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = GetShaderLocation(shader, "shadowMap");
         sunDir = GetShaderLocation(shader, "sunDir");
@@ -32,7 +33,6 @@ internal sealed unsafe class LitProgram : IDisposable
         fogDensity = GetShaderLocation(shader, "fogDensity");
         viewPos = GetShaderLocation(shader, "viewPos");
         lightVP = GetShaderLocation(shader, "lightVP");
-        shadowsOn = GetShaderLocation(shader, "shadowsOn");
         shadowTexel = GetShaderLocation(shader, "shadowTexel");
         pointCount = GetShaderLocation(shader, "pointCount");
         pointPos = GetShaderLocation(shader, "pointPos");
@@ -44,23 +44,27 @@ internal sealed unsafe class LitProgram : IDisposable
         material = LoadMaterialDefault();
         material.Shader = shader;
         blank = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        // DrawMesh binds every map that has a texture to its own unit, so the shadow map rides in the occlusion slot.
-        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowDepth;
     }
 
     /// <summary>The raylib material to draw with; its maps are shared, so surface settings reach every copy.</summary>
     public RMaterial Material => material;
 
+    /// <summary>The frame whose values the program holds.</summary>
+    public int Frame { get; private set; } = -1;
+
     /// <summary>Sets what is the same for every draw of the frame.</summary>
-    public void BeginFrame(in ViewSetup view, IReadOnlyList<PointLightInfo> lights, in Matrix4x4 lightViewProjection, bool shadows, float texel)
+    /// <remarks>A variant leaves out the uniforms it does not use; raylib skips setting those.</remarks>
+    public void BeginFrame(int frameNumber, in ViewSetup view, IReadOnlyList<PointLightInfo> lights, in Matrix4x4 lightViewProjection, Texture2D shadowDepth, float texel)
     {
+        Frame = frameNumber;
+        // DrawMesh binds every map that has a texture to its own unit, so the shadow map rides in the occlusion slot.
+        material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowDepth;
         SetShaderValue(shader, sunDir, view.SunDirection, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, sunColor, view.SunColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogColor, view.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogDensity, view.FogDensity, ShaderUniformDataType.Float);
         SetShaderValue(shader, viewPos, view.Position, ShaderUniformDataType.Vec3);
         SetShaderValueMatrix(shader, lightVP, lightViewProjection);
-        SetShaderValue(shader, shadowsOn, shadows ? 1 : 0, ShaderUniformDataType.Int);
         SetShaderValue(shader, shadowTexel, texel, ShaderUniformDataType.Float);
         int n = Math.Min(lights.Count, LitShader.MaxPointLights);
         for (int i = 0; i < n; i++)

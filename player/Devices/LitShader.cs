@@ -1,74 +1,79 @@
+using System.Text;
+using Foxglade.Engine.Rendering;
+
 namespace Foxglade.Player.Devices;
 
-/// <summary>The GLSL of the lit surface (sun with a 3x3 filtered shadow map, point lights, ambient, glow, fog) and of the shadow pass.</summary>
+/// <summary>The GLSL of the lit surface (sun with a filtered shadow map, point lights, ambient, glow, fog) and of the shadow pass.</summary>
+/// <remarks>
+/// A software rasteriser pays for every instruction on every pixel, branches or not, so the surface comes in variants
+/// that leave out the texture, the shadow map and the point lights where a draw needs none of them.
+/// </remarks>
 internal static class LitShader
 {
     public const int MaxPointLights = 4;
 
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform mat4 lightVP;
-        uniform vec2 uvOffset;
-        uniform vec2 uvScale;
-        out vec3 fragPos;
-        out vec2 fragUV;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec4 fragLight;
-        void main() {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragUV = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            fragLight = lightVP * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    /// <summary>The vertex and fragment source of one variant: instanced or not, with the lights it needs, textured or not.</summary>
+    public static (string Vertex, string Fragment) Variant(bool instanced, LightNeeds needs, bool textured)
+    {
+        var defines = new StringBuilder("#version 330\n");
+        if (instanced) defines.Append("#define INSTANCED\n");
+        if (textured) defines.Append("#define TEXTURED\n");
+        if (needs.HasFlag(LightNeeds.SunShadow)) defines.Append("#define SHADOWED\n");
+        if (needs.HasFlag(LightNeeds.PointLights)) defines.Append("#define POINT_LIGHTS\n");
+        return (defines + VertexBody, defines + FragmentBody);
+    }
 
     // Every instanced shader pins instanceTransform to location 8: the divisors an instanced draw leaves
     // in a mesh's vertex array must never land on the locations of positions, normals or colours.
-    public const string InstancedVertex = """
-        #version 330
+    // Fog changes slowly over a surface, so it is worked out per vertex.
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef INSTANCED
         layout(location = 8) in mat4 instanceTransform;
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #endif
         uniform mat4 mvp;
         uniform mat4 lightVP;
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
+        out float fragFog;
         void main() {
+        #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
             fragPos = world.xyz;
             fragUV = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragColor = vertexColor;
             fragLight = lightVP * world;
-            gl_Position = mvp * world;
+            fragFog = clamp(1.0 - exp(-fogDensity * length(viewPos - world.xyz)), 0.0, 1.0);
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string FragmentBody = """
         in vec3 fragPos;
         in vec2 fragUV;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec4 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -76,40 +81,51 @@ internal static class LitShader
         uniform vec3 ambient;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform int shadowsOn;
         uniform float shadowTexel;
         uniform int pointCount;
         uniform vec3 pointPos[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
         uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 viewPos;
         out vec4 finalColor;
         float sunVisible(vec3 n) {
+        #ifdef SHADOWED
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (shadowsOn == 0 || p.z > 1.0 || any(lessThan(p.xy, vec2(0.0))) || any(greaterThan(p.xy, vec2(1.0)))) return 1.0;
+            if (p.z > 1.0 || any(lessThan(p.xy, vec2(0.0))) || any(greaterThan(p.xy, vec2(1.0)))) return 1.0;
             float bias = max(0.003 * (1.0 - dot(n, -sunDir)), 0.001);
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r) ? 0.0 : 1.0;
-            return lit / 9.0;
+            // The four texels around the point, blended by where it falls between them: a soft edge for four reads.
+            vec2 t = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(t);
+            vec2 base = (floor(t) + 0.5) * shadowTexel;
+            float z = p.z - bias;
+            float s00 = step(z, texture(shadowMap, base).r);
+            float s10 = step(z, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
+            float s01 = step(z, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
+            float s11 = step(z, texture(shadowMap, base + vec2(shadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+        #else
+            return 1.0;
+        #endif
         }
         void main() {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragUV) * colDiffuse * fragColor;
+        #else
+            vec4 albedo = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
             float wrap = max(dot(n, -sunDir) * 0.85 + 0.15, 0.0);
             vec3 light = ambient + sunColor * wrap * sunVisible(n);
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++) {
                 vec3 d = pointPos[i] - fragPos;
                 float dist = length(d);
                 float fade = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += pointColor[i] * max(dot(n, d / max(dist, 0.0001)), 0.0) * fade * fade;
             }
+        #endif
             vec3 lit = albedo.rgb * light + emission;
-            float fog = clamp(1.0 - exp(-fogDensity * length(viewPos - fragPos)), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
+            finalColor = vec4(mix(lit, fogColor, fragFog), albedo.a);
         }
         """;
 

@@ -6,25 +6,19 @@ using EngineTexture = Foxglade.Engine.Rendering.Texture;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>Draws the scene renderer's frames with raylib: a cached sun shadow map, lit meshes, instanced batches, particle quads.</summary>
+/// <summary>Draws the scene renderer's frames with raylib: a sun shadow map with a cached still layer, lit meshes, instanced batches, particle quads.</summary>
 internal sealed class RaylibRender3D : IRender3D, IDisposable
 {
     private readonly GpuCache gpu = new();
     private readonly InstanceBuffer instances = new();
     private readonly ShadowMap shadows = new();
-    private readonly LitProgram lit, litInstanced;
+    private readonly LitPrograms lit = new();
     private readonly EngineTexture dot = SoftDot();
-
-    public RaylibRender3D()
-    {
-        lit = new LitProgram(LitShader.Vertex, instanced: false, shadows.DepthTexture);
-        litInstanced = new LitProgram(LitShader.InstancedVertex, instanced: true, shadows.DepthTexture);
-    }
 
     public void Render(RenderFrame frame)
     {
         var view = frame.View;
-        if (frame.Shadow is { Rerender: true } setup) shadows.Render(frame, setup, gpu, instances);
+        if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;
 
         ClearBackground(view.Background.ToRaylib());
@@ -32,16 +26,17 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         Rlgl.SetClipPlanes(view.Near, view.Far);
         var camera = new Camera3D(view.Position, view.Position + view.Forward, view.Up, view.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(camera);
-        var lightVP = shadows.LightViewProjection;
-        lit.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
-        litInstanced.BeginFrame(view, frame.PointLights, lightVP, shadowed, 1f / ShadowMap.Size);
+        lit.BeginFrame(view, frame.PointLights, shadows.LightViewProjection, shadows.DepthTexture, shadowed);
 
+        // Near to far, ground last: the depth test then throws away hidden pixels before they are shaded.
         foreach (var d in frame.Opaque) Draw(d);
         foreach (var batch in frame.Instanced)
         {
-            litInstanced.SetSurface(batch.Material, view.Ambient, gpu);
-            DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), litInstanced.Material, instances.Fill(batch.Transforms), batch.Count);
+            var program = lit.For(instanced: true, batch.Needs, batch.Material);
+            program.SetSurface(batch.Material, view.Ambient, gpu);
+            DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), program.Material, instances.Fill(batch.Transforms), batch.Count);
         }
+        foreach (var d in frame.Ground) Draw(d);
         // See-through surfaces come farthest first and leave the depth buffer to the solid world.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -54,8 +49,9 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
 
     private void Draw(in MeshDraw d)
     {
-        lit.SetSurface(d.Material, d.Ambient, gpu);
-        DrawMesh(gpu.Mesh(d.Mesh, d.SubMesh), lit.Material, d.LocalToWorld.ToRaylib());
+        var program = lit.For(instanced: false, d.Needs, d.Material);
+        program.SetSurface(d.Material, d.Ambient, gpu);
+        DrawMesh(gpu.Mesh(d.Mesh, d.SubMesh), program.Material, d.LocalToWorld.ToRaylib());
     }
 
     private void DrawParticles(RenderFrame frame, Camera3D camera)
@@ -80,7 +76,6 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     public void Dispose()
     {
         lit.Dispose();
-        litInstanced.Dispose();
         shadows.Dispose();
         gpu.Dispose();
     }

@@ -6,24 +6,24 @@ using RMaterial = Raylib_cs.Material;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>The sun's depth map: a depth-texture framebuffer drawn from the sun with an orthographic view.</summary>
+/// <summary>The sun's depth map, drawn from the sun with an orthographic view in two layers.</summary>
+/// <remarks>
+/// The still layer (trees, resting casters) is drawn only when the frame asks for it. While something moves,
+/// the movers are drawn over a working copy of it; each frame only the texels the last movers covered are copied
+/// back from the still layer, so a swinging door costs a small copy and a few meshes instead of thousands of trees.
+/// </remarks>
 internal sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 2048;
-    private readonly RenderTexture2D target;
+    private readonly DepthTarget still = new(Size), working = new(Size);
     private readonly Shader depth, depthInstanced;
     private readonly RMaterial depthMaterial, depthInstancedMaterial;
+    private static readonly TexelRect Whole = new(0, 0, Size, Size);
+    // Where the working map differs from the still layer.
+    private TexelRect dirty = Whole;
 
     public ShadowMap()
     {
-        // A render texture's depth buffer cannot be sampled, so build the framebuffer around a depth texture.
-        target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        target.Texture.Width = target.Texture.Height = Size;
-        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(Size, Size, false), Width = Size, Height = Size, Mipmaps = 1, Format = (PixelFormat)19 };
-        Rlgl.EnableFramebuffer(target.Id);
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(target.Id)) throw new InvalidOperationException("The shadow framebuffer is incomplete.");
-        Rlgl.DisableFramebuffer();
         depth = LoadShaderFromMemory(LitShader.DepthVertex, LitShader.DepthFragment);
         depthInstanced = LoadShaderFromMemory(LitShader.DepthInstancedVertex, LitShader.DepthFragment);
         depthInstanced.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depthInstanced, "instanceTransform");
@@ -31,38 +31,70 @@ internal sealed unsafe class ShadowMap : IDisposable
         depthMaterial.Shader = depth;
         depthInstancedMaterial = LoadMaterialDefault();
         depthInstancedMaterial.Shader = depthInstanced;
+        DepthTexture = still.Depth;
     }
 
-    public Texture2D DepthTexture => target.Depth;
+    /// <summary>The depth texture to sample this frame: the still layer alone, or the working map with the movers.</summary>
+    public Texture2D DepthTexture { get; private set; }
 
-    /// <summary>The sun's view times projection from the last time the map was drawn (raylib layout).</summary>
+    /// <summary>The sun's view times projection from the last time the still layer was drawn (raylib layout).</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public bool Ready { get; private set; }
 
     public void Render(RenderFrame frame, ShadowSetup setup, GpuCache gpu, InstanceBuffer instances)
     {
+        if (setup.Rerender)
+        {
+            Begin(still, setup, clear: true);
+            LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+            foreach (var c in frame.ShadowCasters)
+                DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
+            foreach (var batch in frame.ShadowInstanced)
+                DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), depthInstancedMaterial, instances.Fill(batch.Transforms), batch.Count);
+            End();
+            Ready = true;
+            dirty = Whole;
+        }
+        if (frame.MovingShadowCasters.Count == 0)
+        {
+            DepthTexture = still.Depth;
+            return;
+        }
+        working.CopyFrom(still, dirty);
+        dirty = TexelRect.Empty;
+        Begin(working, setup, clear: false);
+        foreach (var c in frame.MovingShadowCasters)
+        {
+            DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
+            dirty = dirty.Union(TexelRect.Covering(c.Mesh.Bounds.Transformed(c.LocalToWorld), LightViewProjection, Size));
+        }
+        End();
+        DepthTexture = working.Depth;
+    }
+
+    private static void Begin(DepthTarget target, ShadowSetup setup, bool clear)
+    {
         float r = setup.Radius;
         var up = MathF.Abs(setup.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var sun = new Camera3D(setup.Centre - setup.Direction * r * 2f, setup.Centre, up, r * 2f, CameraProjection.Orthographic);
         Rlgl.SetClipPlanes(0.5f, r * 4f);
-        BeginTextureMode(target);
-        ClearBackground(Color.White);
+        BeginTextureMode(target.Target);
+        if (clear) ClearBackground(Color.White);
         BeginMode3D(sun);
-        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        foreach (var c in frame.ShadowCasters)
-            DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
-        foreach (var batch in frame.ShadowInstanced)
-            DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), depthInstancedMaterial, instances.Fill(batch.Transforms), batch.Count);
+    }
+
+    private static void End()
+    {
         EndMode3D();
         EndTextureMode();
-        Ready = true;
     }
 
     public void Dispose()
     {
         UnloadShader(depth);
         UnloadShader(depthInstanced);
-        Rlgl.UnloadFramebuffer(target.Id);
+        still.Dispose();
+        working.Dispose();
     }
 }

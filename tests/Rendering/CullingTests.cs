@@ -70,10 +70,38 @@ public sealed class CullingTests
         near.Transform.Rotate(Vector3.UnitY, 10f);
         scene.Host.Step();
         Assert.Equal(2, scene.Renderer.ShadowMapRenders);
-        Assert.NotEmpty(scene.Frame.ShadowCasters);
+        Assert.NotEmpty(scene.Frame.MovingShadowCasters);
 
         scene.Host.Step(3);
         Assert.Equal(2, scene.Renderer.ShadowMapRenders);
+    }
+
+    [Fact]
+    public void A_moving_caster_is_added_every_frame_over_a_still_map_and_rejoins_it_once_at_rest()
+    {
+        MeshRenderer door = null!;
+        using var scene = new RenderScene(s =>
+        {
+            s.Create("Sun").AddComponent(new Light());
+            Box(s, "Wall", new(3, 1, -6));
+            door = Box(s, "Door", new(0, 1, -6));
+        });
+        Assert.Equal(2, scene.Frame.ShadowCasters.Count);
+
+        for (int i = 0; i < 10; i++)
+        {
+            door.Transform.Rotate(Vector3.UnitY, 5f);
+            scene.Host.Step();
+            var moving = Assert.Single(scene.Frame.MovingShadowCasters);
+            Assert.Equal(door.Transform.LocalToWorld, moving.LocalToWorld);
+        }
+        // Only the first swing drew the wall's map again, without the door.
+        Assert.Equal(2, scene.Renderer.ShadowMapRenders);
+
+        scene.Host.Step(40);
+        Assert.Equal(3, scene.Renderer.ShadowMapRenders);
+        Assert.Empty(scene.Frame.MovingShadowCasters);
+        Assert.False(scene.Frame.Shadow!.Value.Rerender);
     }
 
     [Theory]

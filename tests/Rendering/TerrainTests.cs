@@ -34,6 +34,26 @@ public sealed class TerrainTests
     }
 
     [Fact]
+    public void The_surface_is_cut_into_patches_that_hold_every_triangle_once()
+    {
+        var heights = new float[21, 21];
+        for (int z = 0; z < 21; z++)
+            for (int x = 0; x < 21; x++) heights[z, x] = (x * 7 + z * 3) % 5 / 5f;
+        var data = new TerrainData(heights, new Vector3(100, 10, 100));
+        var whole = MeshFactory.Heightmap(heights, data.Size);
+
+        // 20 cells a side in patches of 8: 3 by 3, the last row and column narrower.
+        Assert.Equal(9, data.Mesh.SubMeshes.Count);
+        Assert.Equal(whole.Indices.Order(), data.Mesh.Indices.Order());
+        for (int p = 0; p < data.Mesh.SubMeshes.Count; p++)
+        {
+            var run = data.Mesh.SubMeshes[p];
+            var corners = data.Mesh.Indices.Skip(run.Start).Take(run.Count).Select(i => data.Mesh.Positions[i]).ToArray();
+            Assert.Equal(BoundingBox.Of(corners), data.PatchBounds[p]);
+        }
+    }
+
+    [Fact]
     public void A_terrain_samples_in_world_space_from_its_position()
     {
         var terrain = new Terrain { Data = new TerrainData(Heights, new Vector3(20, 10, 20)) };
