@@ -93,15 +93,17 @@ internal static class LitShader
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.z > 1.0 || any(lessThan(p.xy, vec2(0.0))) || any(greaterThan(p.xy, vec2(1.0)))) return 1.0;
             float bias = max(0.003 * (1.0 - dot(n, -sunDir)), 0.001);
-            // The four texels around the point, blended by where it falls between them: a soft edge for four reads.
-            vec2 t = p.xy / shadowTexel - 0.5;
+            // Four reads on a lattice two texels apart, blended by where the point falls between them:
+            // a soft edge two texels wide, close to a three by three filter at less than half its cost.
+            vec2 t = (p.xy / shadowTexel - 0.5) * 0.5;
             vec2 f = fract(t);
-            vec2 base = (floor(t) + 0.5) * shadowTexel;
+            vec2 base = (floor(t) * 2.0 + 0.5) * shadowTexel;
+            float step2 = 2.0 * shadowTexel;
             float z = p.z - bias;
             float s00 = step(z, texture(shadowMap, base).r);
-            float s10 = step(z, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
-            float s01 = step(z, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
-            float s11 = step(z, texture(shadowMap, base + vec2(shadowTexel)).r);
+            float s10 = step(z, texture(shadowMap, base + vec2(step2, 0.0)).r);
+            float s01 = step(z, texture(shadowMap, base + vec2(0.0, step2)).r);
+            float s11 = step(z, texture(shadowMap, base + vec2(step2)).r);
             return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         #else
             return 1.0;
