@@ -25,23 +25,30 @@ public sealed class MessageServiceSettings(string serviceUrl, string serviceUser
     public string servicePassword { get; } = servicePassword;
 
     /// <summary>The host's settings, read from the file and the environment on first use.</summary>
-    public static MessageServiceSettings Of(EngineHost host) => host.System(h => Load(h.Options.Folders.ApplicationDataPath));
+    public static MessageServiceSettings Of(EngineHost host) => host.System(h => Load(h.Options.Folders.ApplicationDataPath, h.Log, Environment.GetEnvironmentVariable));
 
     /// <summary>Reads the settings file (if any) and lets the environment override it.</summary>
-    public static MessageServiceSettings Load(string applicationDataPath)
+    /// <remarks>A file that cannot be read counts as missing, with a warning: the game goes on as if the service were unreachable.</remarks>
+    public static MessageServiceSettings Load(string applicationDataPath, GameLog log, Func<string, string?> environment)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         string path = Path.Combine(applicationDataPath, FileName);
-        if (File.Exists(path))
+        try
         {
-            foreach (var line in File.ReadAllLines(path))
-            {
-                int eq = line.IndexOf('=');
-                if (eq > 0) values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
-            }
+            if (File.Exists(path))
+                foreach (var line in File.ReadAllLines(path))
+                {
+                    int eq = line.IndexOf('=');
+                    if (eq > 0) values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
+                }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{FileName} could not be read ({e.Message}); the message service is left unset.");
+            values.Clear();
         }
         string Pick(string key, string variable) =>
-            Environment.GetEnvironmentVariable(variable) is { Length: > 0 } v ? v : values.GetValueOrDefault(key, "");
+            environment(variable) is { Length: > 0 } v ? v : values.GetValueOrDefault(key, "");
         return new MessageServiceSettings(
             Pick("serviceUrl", "FOXGLADE_SERVICE_URL"),
             Pick("serviceUsername", "FOXGLADE_SERVICE_USERNAME"),
