@@ -28,7 +28,10 @@ public sealed class DisplayPreferences : Component
     /// <summary>The resolution drop-down, listing the screen's supported resolutions in order.</summary>
     public Dropdown? resDropdown;
 
-    private bool qualityChanged = true, antiAliasingChanged = true, vSyncChanged = true, resolutionChanged = true;
+    /// <summary>The settings component that fills and loads these controls; with nothing stored, the window keeps its size and mode.</summary>
+    public settingsMenu? settings;
+
+    private bool qualityChanged = true, antiAliasingChanged = true, vSyncChanged = true, resolutionChanged = true, started;
 
     /// <summary>The samples of the anti-aliasing drop-down's entry <paramref name="selection"/>, or null past its entries.</summary>
     public static int? AntiAliasingSamples(int selection) =>
@@ -47,6 +50,11 @@ public sealed class DisplayPreferences : Component
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
+        if (!started)
+        {
+            started = true;
+            if (settings is { StoredPreferencesFound: false }) ShowCurrentWindow();
+        }
         var quality = QualityService.Of(Host);
         if (qualityChanged && qualityLevelSlider is { Value: var level } && level < QualityService.Levels.Count)
         {
@@ -59,6 +67,20 @@ public sealed class DisplayPreferences : Component
         if (vSyncChanged && vSyncToggle is not null) quality.VSyncCount = vSyncToggle.IsOn ? 1 : 0;
         if (resolutionChanged && (resDropdown is not null || windowedModeToggle is not null)) ApplyResolution();
         qualityChanged = antiAliasingChanged = vSyncChanged = resolutionChanged = false;
+    }
+
+    // A first run opens as the command line asked; the menu shows that window instead of imposing its own default.
+    private void ShowCurrentWindow()
+    {
+        var screen = ScreenService.Of(Host);
+        if (windowedModeToggle is not null) windowedModeToggle.IsOn = !screen.FullScreen;
+        if (resDropdown is not null)
+        {
+            var supported = screen.SupportedResolutions;
+            for (int i = 0; i < supported.Count && i < resDropdown.Options.Count; i++)
+                if (supported[i].Width == screen.Width && supported[i].Height == screen.Height) resDropdown.Value = i;
+        }
+        resolutionChanged = false;
     }
 
     private void ApplyResolution()

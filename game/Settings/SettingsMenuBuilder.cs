@@ -109,6 +109,7 @@ public static class SettingsMenuBuilder
         root.AddComponent(new DisplayPreferences
         {
             qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
+            settings = settings,
         });
         MenuTranslations.Localize(menu);
 

@@ -56,9 +56,15 @@ public sealed partial class settingsMenu
     public void LoadPreferences()
     {
         var screen = ScreenService.Of(Host);
-        if (saveAs == saveFormat.iniFile) LoadIniFile(screen);
-        else LoadTaggedFile(screen);
+        // The wanted size is the screen's until a stored one is read, so a damaged file never leaves it at zero.
+        (wantedResX, wantedResY) = (screen.Width, screen.Height);
+        StoredPreferencesFound = false;
+        if (saveAs == saveFormat.iniFile) LoadIniFile();
+        else LoadTaggedFile();
     }
+
+    /// <summary>Whether the last <see cref="LoadPreferences"/> found stored preferences (complete or not) to read.</summary>
+    public bool StoredPreferencesFound { get; private set; }
 
     /// <summary>Deletes eight keys from the engine's preference store; neither storage form is touched.</summary>
     public void DeletePlayerprefs()
@@ -95,24 +101,20 @@ public sealed partial class settingsMenu
         file.Save();
     }
 
-    private void LoadTaggedFile(ScreenService screen)
+    private void LoadTaggedFile()
     {
         TaggedSaveDocument file;
         try
         {
             file = new TaggedSaveFile(Host.Options.Folders.PersistentDataFolder).Open(SaveFile);
-            if (!file.Exists("Pref_PrefsSaved"))
-            {
-                (wantedResX, wantedResY) = (screen.Width, screen.Height);
-                return;
-            }
+            if (!file.Exists("Pref_PrefsSaved")) return;
         }
         catch (IOException e)
         {
             Log.Warning($"{SaveFile}: {e.Message}; the scene's settings stay.");
-            (wantedResX, wantedResY) = (screen.Width, screen.Height);
             return;
         }
+        StoredPreferencesFound = true;
         Log.Info("Stored preferences found in " + SaveFile);
         try
         {
@@ -149,13 +151,10 @@ public sealed partial class settingsMenu
         AtomicFileWriter.Default.Write(IniPath, new UTF8Encoding(false).GetBytes(text.ToString()));
     }
 
-    private void LoadIniFile(ScreenService screen)
+    private void LoadIniFile()
     {
-        if (!File.Exists(IniPath))
-        {
-            (wantedResX, wantedResY) = (screen.Width, screen.Height);
-            return;
-        }
+        if (!File.Exists(IniPath)) return;
+        StoredPreferencesFound = true;
         try
         {
             Array.Clear(inPut);

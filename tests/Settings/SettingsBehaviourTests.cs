@@ -161,6 +161,37 @@ public sealed class SettingsBehaviourTests : IDisposable
         Assert.NotEqual(scene, restored.IsOn);
     }
 
+    [Fact]
+    public void A_first_run_keeps_the_window_it_opened_with_and_later_runs_take_the_stored_choice()
+    {
+        using (var run = new SettingsFixture(root))
+        {
+            run.Host.Step();
+            var window = run.Host.Window;
+            Assert.All(window.ResolutionRequests, r => Assert.Equal((window.Width, window.Height, false), (r.Width, r.Height, r.FullScreen)));
+            var list = run.Settings.resDropdown!;
+            Assert.Equal($"{window.Width} x {window.Height}", list.Options[list.Value]);
+            Assert.Equal((window.Width, window.Height), (run.Settings.wantedResX, run.Settings.wantedResY));
+
+            list.Value = list.Options.IndexOf("800 x 600");
+            run.Settings.SavePreferences();
+        }
+        using var again = new SettingsFixture(root);
+        again.Host.Step();
+        Assert.Equal(new Engine.Hosting.ResolutionRequest(800, 600, FullScreen: false), again.Host.Window.ResolutionRequests[^1]);
+    }
+
+    [Fact]
+    public void A_save_file_damaged_before_the_wanted_size_keeps_the_screen_size_for_it()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "p"));
+        File.WriteAllText(Path.Combine(root, "p", "Save.txt"), "Foxglade tagged save 1\nPref_PrefsSaved\tint\t1\nPref_GraphicsSlider\tint\t2\n");
+        using var run = new SettingsFixture(root);
+        var opened = (run.Host.Window.Width, run.Host.Window.Height);
+        run.Host.Step();
+        Assert.Equal(opened, (run.Settings.wantedResX, run.Settings.wantedResY));
+    }
+
     private static string Expected(string file)
     {
         var text = File.ReadAllText(Text.GameDataFolder.File(file));

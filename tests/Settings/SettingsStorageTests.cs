@@ -28,7 +28,7 @@ public sealed class SettingsStorageTests : IDisposable
         string[] expected =
         [
             "Foxglade tagged save 1", "Pref_PrefsSaved\tint\t1", "Pref_CameraSensitivity\tfloat\t2.5", "Pref_GraphicsSlider\tint\t3",
-            "Pref_AntiAliasSlider\tint\t1", "Pref_SubtitleDropdown\tint\t0", "Pref_ResDropdown\tint\t" + ResIndexOfLast(),
+            "Pref_AntiAliasSlider\tint\t1", "Pref_SubtitleDropdown\tint\t0", "Pref_ResDropdown\tint\t" + ResIndexOfWindow(),
             "Pref_WantedResolutionX\tint\t1280", "Pref_WantedResolutionY\tint\t720", "Pref_VSyncToggle\tint\t0",
             "Pref_WindowedModeToggle\tint\t1", "Pref_ImageEffectsToggle\tint\t1", "Pref_InvertToggle\tint\t1",
             "Pref_SubTitleToggle\tint\t1", "Pref_CommentaryToggle\tint\t0",
@@ -144,6 +144,10 @@ public sealed class SettingsStorageTests : IDisposable
         file.Save();
     }
 
-    private static int ResIndexOfLast() =>
-        new Engine.Screen.ScreenService(new Engine.Hosting.HeadlessWindow(), Engine.Screen.SystemLanguage.English).SupportedResolutions.Count - 1;
+    // A first run shows the window it opened with: 1280 by 720 on the headless host's monitor.
+    private static int ResIndexOfWindow()
+    {
+        var resolutions = new Engine.Screen.ScreenService(new Engine.Hosting.HeadlessWindow(), Engine.Screen.SystemLanguage.English).SupportedResolutions;
+        return resolutions.ToList().FindIndex(r => (r.Width, r.Height) == (1280, 720));
+    }
 }
