@@ -73,6 +73,8 @@ internal sealed record CommandLine
         }
         if (result.Headless && result.Screenshot is not null)
             throw new ArgumentException("--screenshot needs a window; it cannot be combined with --headless.");
+        if (result.Screenshot is not null && result.Frames is null)
+            throw new ArgumentException("--screenshot saves the last of a known number of frames; give --frames N too.");
         return result;
     }
 

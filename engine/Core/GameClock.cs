@@ -6,7 +6,7 @@ public sealed class GameClock
     /// <summary>Seconds of game time per physics step.</summary>
     public const float FixedStep = 0.02f;
 
-    /// <summary>The most physics steps one frame may catch up; slower frames drop game time.</summary>
+    /// <summary>The most physics steps one frame may catch up; a slower frame drops the rest of its physics time, so the simulation falls behind game time rather than spiralling.</summary>
     public const int MaxStepsPerFrame = 5;
 
     private float timeScale = 1f;

@@ -9,7 +9,8 @@ namespace Foxglade.Engine.Hosting;
 /// One event per line: <c>FRAME key down|up|tap KEY</c>, <c>FRAME mouse move X Y</c>,
 /// <c>FRAME mouse down|up|click left|right|middle</c>, <c>FRAME mouse wheel N</c>,
 /// <c>FRAME pad down|up BUTTON</c>, <c>FRAME axis AXIS VALUE</c>, <c>FRAME touch ID PHASE X Y</c>,
-/// <c>FRAME text WORDS</c>. Frames count from 1; '#' starts a comment.
+/// <c>FRAME touchscreen on|off</c>, <c>FRAME text WORDS</c>. Frames count from 1; '#' starts a comment.
+/// A touch stays down, still, until a line ends it.
 /// </remarks>
 public sealed class InputScript
 {
@@ -89,7 +90,11 @@ public sealed class InputScript
             case "touch":
                 var touch = new TouchPoint(int.Parse(w[2], CultureInfo.InvariantCulture), Enum.Parse<TouchPhase>(w[3], ignoreCase: true),
                     new Vector2(Number(w[4]), Number(w[5])));
-                At(frame, i => i.SetTouches([touch]));
+                At(frame, i => i.SetTouch(touch));
+                break;
+            case "touchscreen":
+                bool supported = w[2].ToLowerInvariant() switch { "on" => true, "off" => false, _ => throw new FormatException("expected on or off") };
+                At(frame, i => i.TouchSupported = supported);
                 break;
             case "text":
                 string typedText = line[(line.IndexOf("text", StringComparison.OrdinalIgnoreCase) + 4)..].TrimStart();

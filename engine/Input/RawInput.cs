@@ -103,6 +103,14 @@ public sealed class RawInput
         MouseWheel = 0;
         typed.Clear();
         anyKeyTapped = false;
+        AgeTouches();
+    }
+
+    // A finger stays down from frame to frame until it ends: one that began or moved holds still, one that ended lifts.
+    private void AgeTouches()
+    {
+        touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (int i = 0; i < touches.Count; i++) touches[i] = touches[i] with { Phase = TouchPhase.Stationary, Delta = Vector2.Zero };
     }
 
     /// <summary>Device side: a key's held state.</summary>
@@ -164,11 +172,13 @@ public sealed class RawInput
         padDown[pad, (int)b] = down;
     }
 
-    /// <summary>Device side: this frame's touches.</summary>
-    public void SetTouches(IEnumerable<TouchPoint> points)
+    /// <summary>Device side: what one finger did this frame; its movement since the last frame is worked out here.</summary>
+    public void SetTouch(TouchPoint point)
     {
-        touches.Clear();
-        touches.AddRange(points);
+        int i = touches.FindIndex(t => t.FingerId == point.FingerId);
+        var delta = i >= 0 && point.Phase != TouchPhase.Began ? point.Position - touches[i].Position : Vector2.Zero;
+        if (i >= 0) touches[i] = point with { Delta = delta };
+        else touches.Add(point with { Delta = delta });
     }
 
     /// <summary>Device side: a typed character.</summary>

@@ -6,7 +6,7 @@ using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World;
 
-/// <summary>Switches the test scene's fox between the third-person camera and a first-person view with the V key (or the gamepad's Select).</summary>
+/// <summary>Switches the test scene's fox between the third-person camera and a first-person view with the V key (or a click of the gamepad's right stick; Select belongs to the debug menu).</summary>
 public sealed class ViewToggle : Component
 {
     /// <summary>The orbiting camera's object.</summary>
@@ -22,7 +22,7 @@ public sealed class ViewToggle : Component
     protected override void OnUpdate()
     {
         var input = InputManager.Of(Host);
-        if (!input.GetKeyDown(KeyCode.V) && !input.GetGamepadButtonDown(0, GamepadButton.Select)) return;
+        if (!input.GetKeyDown(KeyCode.V) && !input.GetGamepadButtonDown(0, GamepadButton.RightStick)) return;
         FirstPerson = !FirstPerson;
         if (ThirdPersonCamera is not null)
         {

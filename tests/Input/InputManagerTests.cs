@@ -120,12 +120,37 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void Scripted_touches_are_reported_with_finger_phase_and_position_while_the_desktop_reports_no_touch_support()
     {
-        host.Input.Script.At(1, i => i.SetTouches([new TouchPoint(7, TouchPhase.Began, new Vector2(40, 50))]));
+        host.Input.Script.At(1, i => i.SetTouch(new TouchPoint(7, TouchPhase.Began, new Vector2(40, 50))));
         host.Step();
 
         Assert.False(Manager.TouchSupported);
         Assert.Equal(1, Manager.TouchCount);
         Assert.Equal((7, TouchPhase.Began, new Vector2(40, 50)), (Manager.GetTouch(0).FingerId, Manager.GetTouch(0).Phase, Manager.GetTouch(0).Position));
+    }
+
+    [Fact]
+    public void A_scripted_finger_stays_down_until_it_ends_and_two_fingers_are_told_apart()
+    {
+        var script = InputScript.Parse("""
+            1 touchscreen on
+            1 touch 0 began 100 100
+            1 touch 1 began 500 300
+            3 touch 0 moved 110 95
+            4 touch 1 ended 500 300
+            """);
+        foreach (int frame in Enumerable.Range(1, script.LastFrame)) host.Input.Script.At(frame, i => script.Apply(frame, i));
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            host.Step();
+            seen.Add(string.Join(" ", Enumerable.Range(0, Manager.TouchCount).Select(Manager.GetTouch)
+                .Select(t => $"{t.FingerId}:{t.Phase}:{t.Delta.X},{t.Delta.Y}")));
+        }
+
+        Assert.True(Manager.TouchSupported);
+        Assert.Equal(
+            ["0:Began:0,0 1:Began:0,0", "0:Stationary:0,0 1:Stationary:0,0", "0:Moved:10,-5 1:Stationary:0,0", "0:Stationary:0,0 1:Ended:0,0", "0:Stationary:0,0"],
+            seen);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public sealed class MappingPlayerTests : IDisposable
     [InlineData("UIDebug", KeyCode.Tab, GamepadButton.Select)]
     [InlineData("DebugUp", KeyCode.UpArrow, GamepadButton.DpadUp)]
     [InlineData("DebugRight", KeyCode.RightArrow, GamepadButton.DpadRight)]
-    [InlineData("Run", KeyCode.LeftShift, GamepadButton.LeftShoulder)]
-    [InlineData("Attack", KeyCode.LeftControl, GamepadButton.RightShoulder)]
+    [InlineData("Run", KeyCode.LeftShift, GamepadButton.LeftStick)]
+    [InlineData("Attack", KeyCode.LeftControl, GamepadButton.West)]
     [InlineData("Jump", KeyCode.Space, GamepadButton.South)]
     [InlineData("Menu", KeyCode.Escape, GamepadButton.Start)]
     public void Each_action_answers_to_its_key_and_to_its_gamepad_button(string action, KeyCode key, GamepadButton button)

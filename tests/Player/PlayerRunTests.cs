@@ -10,6 +10,7 @@ public class PlayerRunTests
     [InlineData("--no-such-option")]
     [InlineData("--language", "../../etc")]
     [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--screenshot", "x.png")]
     public void Bad_arguments_get_a_message_and_exit_code_2(params string[] args)
     {
         var (code, output) = PlayerProcess.Run(args, withDisplay: false);
@@ -30,18 +31,18 @@ public class PlayerRunTests
     public void A_headless_run_of_the_test_scene_ends_cleanly()
     {
         using var dirs = new TempDirs();
-        var (code, output) = PlayerProcess.Run(["--headless", "--frames", "30", .. dirs.Args], withDisplay: false);
+        var (code, output) = PlayerProcess.Run(["--headless", "--scene", "2", "--frames", "30", .. dirs.Args], withDisplay: false);
         Assert.True(code == 0, output);
     }
 
     [SkippableFact]
-    public void Sixty_frames_in_a_window_leave_a_screenshot_that_is_not_blank()
+    public void Sixty_frames_of_the_test_scene_in_a_window_leave_a_screenshot_that_is_not_blank()
     {
         var display = PlayerProcess.Display();
         Skip.If(display is null, "Neither a display nor xvfb-run is available on this machine.");
         using var dirs = new TempDirs();
         string shot = Path.Combine(dirs.Root, "shots", "sixty.png");
-        var (code, output) = PlayerProcess.Run(["--frames", "60", "--screenshot", shot, .. dirs.Args],
+        var (code, output) = PlayerProcess.Run(["--scene", "2", "--frames", "60", "--screenshot", shot, .. dirs.Args],
             withDisplay: display!.Value.HasDisplay, wrapper: display.Value.Wrapper);
         Assert.True(code == 0, output);
         Assert.True(File.Exists(shot), output);

@@ -58,7 +58,7 @@ public class MenuPointerTests
         menu.Frame(i =>
         {
             i.TouchSupported = true;
-            i.SetTouches([new TouchPoint(3, TouchPhase.Ended, OnA)]);
+            i.SetTouch(new TouchPoint(3, TouchPhase.Ended, OnA));
         });
         Assert.Equal(["A:enter", "A:down", "A:init-drag", "A:up", "A:click", "A:exit"], menu.Lines);
     }
@@ -79,8 +79,8 @@ public class MenuPointerTests
     public void Two_touches_on_the_same_element_each_count_one_click()
     {
         using var menu = TwoElements(out var a, out _);
-        menu.Frame(i => { i.TouchSupported = true; i.SetTouches([new TouchPoint(1, TouchPhase.Ended, OnA)]); });
-        menu.Frame(i => i.SetTouches([new TouchPoint(1, TouchPhase.Ended, OnA)]));
+        menu.Frame(i => { i.TouchSupported = true; i.SetTouch(new TouchPoint(1, TouchPhase.Ended, OnA)); });
+        menu.Frame(i => i.SetTouch(new TouchPoint(1, TouchPhase.Ended, OnA)));
         Assert.Equal([1, 1], a.GetComponent<EventLog>()!.ClickCounts);
     }
 

@@ -23,8 +23,8 @@ public sealed record ActionMap(string Name, IReadOnlyList<InputAction> Actions)
             new("DebugDown", [k(KeyCode.DownArrow), pad(GamepadButton.DpadDown)]),
             new("DebugLeft", [k(KeyCode.LeftArrow), pad(GamepadButton.DpadLeft)]),
             new("DebugRight", [k(KeyCode.RightArrow), pad(GamepadButton.DpadRight)]),
-            new("Run", [k(KeyCode.LeftShift), pad(GamepadButton.LeftShoulder)]),
-            new("Attack", [k(KeyCode.LeftControl), pad(GamepadButton.RightShoulder)]),
+            new("Run", [k(KeyCode.LeftShift), k(KeyCode.RightShift), pad(GamepadButton.LeftStick)]),
+            new("Attack", [k(KeyCode.LeftControl), pad(GamepadButton.West)]),
             new("Jump", [k(KeyCode.Space), pad(GamepadButton.South)]),
             new("Menu", [k(KeyCode.Escape), pad(GamepadButton.Start)]),
         ]);
