@@ -21,6 +21,9 @@ public sealed partial class settingsMenu
         [SystemLanguage.Portuguese] = ("subtitles_pt-BR.xml", "Subtitles: Portguguese"),
     };
 
+    /// <summary>The subtitle file of a device language, or null for a language the game has no subtitles in.</summary>
+    public static string? SubtitleFileFor(SystemLanguage language) => SubtitleFiles.TryGetValue(language, out var choice) ? choice.File : null;
+
     /// <summary>Takes the invert toggle into <see cref="InvertY"/> and, in first-person scenes, into the first-person input.</summary>
     public void SetInvertYAxis()
     {

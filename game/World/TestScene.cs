@@ -8,6 +8,8 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
 using Foxglade.Game.Settings;
+using Foxglade.Game.Subtitles;
+using Foxglade.Engine.Screen;
 using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Game.World;
@@ -66,19 +68,36 @@ public static class TestScene
 
         // Beside the path ahead: a few steps from the start, but not around the fox as it wakes.
         ShelterStone.Build(scene, new Vector3(3.4f, 0, 4.6f));
+        DemoStones(scene);
 
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
     }
 
-    // What the stone's lines and panel need: subtitles to draw them and an event system for the controls.
+    // What the stones' lines and the panel need: subtitles to draw them and an event system for the controls.
     private static void Interface(Scene scene)
     {
+        // English first, so a line missing from a translation still reads; then the device's language over it.
         SubtitleQueue.loadFromXML("subtitles_en.xml");
+        if (settingsMenu.SubtitleFileFor(ScreenService.Of(scene.Host).InterfaceLanguage) is { } file && file != "subtitles_en.xml")
+            SubtitleQueue.loadFromXML(file);
         scene.Create("Subtitles").AddComponent(new SubtitleQueue());
         var events = scene.Create("EventSystem");
         events.AddComponent(new EventSystem());
         events.AddComponent(new PS4InputModule());
         events.AddComponent(new UIInputUserManager());
+    }
+
+    // Three low stones to the fox's left; stepping onto one shows its line.
+    private static void DemoStones(Scene scene)
+    {
+        var stone = MeshFactory.Cylinder(0.45f, 0.25f, segments: 6);
+        Component[] shows = [new DemoCube1(), new DemoCube2(), new DemoCube3()];
+        for (int i = 0; i < shows.Length; i++)
+        {
+            var demo = Shape(scene, $"Demo Stone {i + 1}", stone, new Vector3(-5.5f, 0, 5f - i * 3f), new Color(0.5f, 0.52f, 0.56f));
+            demo.AddComponent(new BoxCollider { Size = new Vector3(1.6f, 1.5f, 1.6f), Center = new Vector3(0, 0.6f, 0), IsTrigger = true });
+            demo.AddComponent(shows[i]);
+        }
     }
 
     private static SceneObject Fox(Scene scene, Vector3 position)
