@@ -1,6 +1,8 @@
 using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
+using Foxglade.Engine.Screen;
+using Foxglade.Game.Settings;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
 
@@ -47,7 +49,7 @@ public sealed class LeaveMessagePanel : Component
         string message = MessageField?.Text.Trim() ?? "";
         if (message.Length == 0)
         {
-            if (Status is not null) Status.Text = "Write a message first.";
+            if (Status is not null) Status.Text = MenuTranslations.For("Write a message first.", ScreenService.Of(Host).InterfaceLanguage);
             MessageField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
             return;
         }
@@ -57,7 +59,7 @@ public sealed class LeaveMessagePanel : Component
         sender.SetActive(true);
         MessageField!.Text = "";
         Close();
-        ShelterLines.Hint("Your words will wait here for the next traveller.");
+        ShelterLines.Hint(MenuTranslations.For("Your words will wait here for the next traveller.", ScreenService.Of(Host).InterfaceLanguage));
     }
 
     /// <summary>Closes without sending.</summary>

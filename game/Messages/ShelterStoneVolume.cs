@@ -1,6 +1,8 @@
 using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
+using Foxglade.Engine.Screen;
+using Foxglade.Game.Settings;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
 using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
@@ -56,6 +58,6 @@ public sealed class ShelterStoneVolume : Component
         yield return Wait.Until(() => message.Writes > 0);
         // A stored message may be empty; an empty line would only hold a slot.
         if (!string.IsNullOrWhiteSpace(message.Value)) ShelterLines.Narrate(message.Value);
-        ShelterLines.Hint("Press E to leave a message of your own.");
+        ShelterLines.Hint(MenuTranslations.For("Press E, or the gamepad's top button, to leave a message of your own.", ScreenService.Of(Host).InterfaceLanguage));
     }
 }

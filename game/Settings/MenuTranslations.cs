@@ -1,9 +1,10 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
 
 namespace Foxglade.Game.Settings;
 
-/// <summary>The menus' fixed texts in the ten languages besides English, handed to each text element's language modifier.</summary>
+/// <summary>The fixed texts of the menus and panels in the ten languages besides English, handed to each text element's language modifier.</summary>
 public static class MenuTranslations
 {
     // German, French, Spanish, Russian, simplified Chinese, traditional Chinese, Japanese, Korean, Portuguese, Italian.
@@ -28,7 +29,28 @@ public static class MenuTranslations
         ["Back"] = ["Zurück", "Retour", "Volver", "Назад", "返回", "返回", "戻る", "뒤로", "Voltar", "Indietro"],
         ["Quit"] = ["Beenden", "Quitter", "Salir", "Выход", "退出", "離開", "終了", "종료", "Sair", "Esci"],
         ["Play"] = ["Spielen", "Jouer", "Jugar", "Играть", "开始", "開始", "プレイ", "플레이", "Jogar", "Gioca"],
+        ["Leave a message"] = ["Eine Nachricht hinterlassen", "Laisser un message", "Dejar un mensaje", "Оставить сообщение", "留言", "留言", "メッセージを残す", "메시지 남기기", "Deixar uma mensagem", "Lascia un messaggio"],
+        ["A few words for the next traveller"] = ["Ein paar Worte für den nächsten Wanderer", "Quelques mots pour le prochain voyageur", "Unas palabras para el próximo viajero", "Пара слов для следующего путника", "给下一位旅人留几句话", "給下一位旅人留幾句話", "次の旅人へのひとこと", "다음 여행자에게 남길 몇 마디", "Algumas palavras para o próximo viajante", "Qualche parola per il prossimo viandante"],
+        ["Your name"] = ["Dein Name", "Votre nom", "Tu nombre", "Ваше имя", "你的名字", "你的名字", "名前", "이름", "Seu nome", "Il tuo nome"],
+        ["Send"] = ["Senden", "Envoyer", "Enviar", "Отправить", "发送", "發送", "送信", "보내기", "Enviar", "Invia"],
+        ["Cancel"] = ["Abbrechen", "Annuler", "Cancelar", "Отмена", "取消", "取消", "キャンセル", "취소", "Cancelar", "Annulla"],
+        ["Write a message first."] = ["Schreib zuerst eine Nachricht.", "Écrivez d’abord un message.", "Escribe primero un mensaje.", "Сначала напишите сообщение.", "请先写下留言。", "請先寫下留言。", "先にメッセージを書いてください。", "먼저 메시지를 작성하세요.", "Escreva uma mensagem primeiro.", "Scrivi prima un messaggio."],
+        ["Press E, or the gamepad's top button, to leave a message of your own."] = ["Drück E oder die obere Taste des Gamepads, um selbst eine Nachricht zu hinterlassen.", "Appuyez sur E, ou sur le bouton du haut de la manette, pour laisser votre propre message.", "Pulsa E, o el botón superior del mando, para dejar tu propio mensaje.", "Нажмите E или верхнюю кнопку геймпада, чтобы оставить своё сообщение.", "按 E 键或手柄上方的按钮，留下你自己的话。", "按 E 鍵或手把上方的按鈕，留下你自己的話。", "E キーかゲームパッドの上のボタンで、あなたのメッセージを残せます。", "E 키나 게임패드의 위쪽 버튼을 눌러 직접 메시지를 남길 수 있습니다.", "Aperte E, ou o botão de cima do controle, para deixar sua própria mensagem.", "Premi E, o il pulsante in alto del controller, per lasciare un tuo messaggio."],
+        ["Your words will wait here for the next traveller."] = ["Deine Worte warten hier auf den nächsten Wanderer.", "Vos mots attendront ici le prochain voyageur.", "Tus palabras esperarán aquí al próximo viajero.", "Ваши слова дождутся здесь следующего путника.", "你的话会在这里等待下一位旅人。", "你的話會在這裡等待下一位旅人。", "あなたの言葉は、ここで次の旅人を待ちます。", "당신의 말은 이곳에서 다음 여행자를 기다릴 것입니다.", "Suas palavras vão esperar aqui pelo próximo viajante.", "Le tue parole aspetteranno qui il prossimo viandante."],
     };
+
+    private static readonly SystemLanguage[] Languages =
+    [
+        SystemLanguage.German, SystemLanguage.French, SystemLanguage.Spanish, SystemLanguage.Russian, SystemLanguage.ChineseSimplified,
+        SystemLanguage.ChineseTraditional, SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.Portuguese, SystemLanguage.Italian,
+    ];
+
+    /// <summary>A fixed text in <paramref name="language"/>; the English text itself where there is no translation.</summary>
+    public static string For(string english, SystemLanguage language)
+    {
+        int i = Array.IndexOf(Languages, language);
+        return i >= 0 && Table.TryGetValue(english, out var t) ? t[i] : english;
+    }
 
     /// <summary>Gives every text element under <paramref name="root"/> whose English text has translations a language modifier for them.</summary>
     public static void Localize(SceneObject root)

@@ -4,6 +4,7 @@ using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Messages;
+using Foxglade.Game.Settings;
 using Foxglade.Game.UI;
 using static Foxglade.Game.World.MenuWidgets;
 
@@ -84,6 +85,7 @@ public static class ShelterStone
         panel.AddComponent(new PopupMenuFocus());
         send.Clicked += leave.Send;
         cancel.Clicked += leave.Cancel;
+        MenuTranslations.Localize(panel);
         panel.SetActive(false);
         return leave;
     }

@@ -76,10 +76,12 @@ public static class TestScene
     // What the stones' lines and the panel need: subtitles to draw them and an event system for the controls.
     private static void Interface(Scene scene)
     {
+        // There is no settings component here to read the device language, so the scene does it for the texts.
+        var language = ScreenService.Of(scene.Host).InterfaceLanguage;
+        settingsMenu.mobileLanguageSetting = language;
         // English first, so a line missing from a translation still reads; then the device's language over it.
         SubtitleQueue.loadFromXML("subtitles_en.xml");
-        if (settingsMenu.SubtitleFileFor(ScreenService.Of(scene.Host).InterfaceLanguage) is { } file && file != "subtitles_en.xml")
-            SubtitleQueue.loadFromXML(file);
+        if (settingsMenu.SubtitleFileFor(language) is { } file && file != "subtitles_en.xml") SubtitleQueue.loadFromXML(file);
         scene.Create("Subtitles").AddComponent(new SubtitleQueue());
         var events = scene.Create("EventSystem");
         events.AddComponent(new EventSystem());

@@ -11,7 +11,7 @@ namespace Foxglade.Tests.Messages;
 public sealed class ShelterStoneTests
 {
     private const string Default = "This place can be a shelter if you let it.";
-    private const string Hint = "Press E to leave a message of your own.";
+    private const string Hint = "Press E, or the gamepad's top button, to leave a message of your own.";
     private static readonly Vector3 Inside = new(1.2f, 0.05f, 0.8f);
     private static readonly Vector3 Outside = new(0, 0.05f, 6f);
 
@@ -115,6 +115,26 @@ public sealed class ShelterStoneTests
         Assert.True(w.Panel.IsOpen);
         Assert.Equal("Write a message first.", w.Panel.Status!.Text);
         Assert.Equal(w.Panel.MessageField!.SceneObject, w.EventSystem.CurrentSelectedObject);
+    }
+
+    [Fact]
+    public void The_stone_speaks_and_labels_its_panel_in_the_device_language()
+    {
+        using var w = new ShelterStoneWorld(Inside, language: "de");
+        w.Host.Step(190);
+        Assert.Equal("Drück E oder die obere Taste des Gamepads, um selbst eine Nachricht zu hinterlassen.", w.Lines.Last());
+
+        w.Tap(KeyCode.E);
+        w.Host.Step();
+        var texts = w.Panel.SceneObject.GetComponentsInChildren<Engine.UI.TextElement>().Select(t => t.Text).ToList();
+        Assert.Contains("Eine Nachricht hinterlassen", texts);
+        Assert.Contains("Senden", texts);
+        Assert.Contains("Abbrechen", texts);
+        w.Tap(KeyCode.Return);
+        w.Tap(KeyCode.Return);
+        w.Tap(KeyCode.Return);
+        w.Host.Step(2);
+        Assert.Equal("Schreib zuerst eine Nachricht.", w.Panel.Status!.Text);
     }
 
     [Theory]

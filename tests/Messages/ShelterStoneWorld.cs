@@ -22,13 +22,15 @@ internal sealed class ShelterStoneWorld : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public ShelterStoneWorld(Vector3 foxAt, bool fetch = true)
+    public ShelterStoneWorld(Vector3 foxAt, bool fetch = true, string language = "en")
     {
-        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), fontMetrics: new RaylibFontMetrics());
+        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), language: language, fontMetrics: new RaylibFontMetrics());
         Engine.AddSystem(new MessageServiceSettings("", "", ""));
         Engine.Scenes.Register(new SceneDefinition("Stone", scene =>
         {
             SubtitleQueue.loadFromXML("subtitles_en.xml");
+            // No settings component here to read the device language for the panel's texts.
+            Game.Settings.settingsMenu.mobileLanguageSetting = Foxglade.Engine.Screen.ScreenService.Of(Engine).InterfaceLanguage;
             var ground = scene.Create("Ground");
             ground.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40), Center = new Vector3(0, -0.5f, 0) });
             var stone = ShelterStone.Build(scene, Vector3.Zero);
