@@ -10,6 +10,8 @@ public sealed partial class SceneRenderer
     private readonly Dictionary<(Mesh, int, Material), InstanceBatch> batches = [];
     private readonly Comparison<PointLightInfo> byDistanceFromView;
     private Vector3 viewPosition;
+    // The quality level's share of the terrains' drawing distances.
+    private float drawDistance = 1f;
 
     private void CollectPointLights(in Frustum frustum)
     {
@@ -61,9 +63,9 @@ public sealed partial class SceneRenderer
             var data = terrain.Data;
             if (data is null) continue;
             CollectSurface(terrain, data, frustum, reach);
-            CollectTrees(terrain, data, frustum, MathF.Min(terrain.TreeDistance, reach));
+            CollectTrees(terrain, data, frustum, MathF.Min(terrain.TreeDistance * drawDistance, reach));
             if (terrain.CollectDetailPatches && data.DetailPrototypes.Count > 0)
-                CollectDetails(terrain, data, frustum, MathF.Min(terrain.DetailDistance, reach));
+                CollectDetails(terrain, data, frustum, MathF.Min(terrain.DetailDistance * drawDistance, reach));
         }
         foreach (var batch in batches.Values)
             if (batch.Count > 0)
@@ -90,7 +92,7 @@ public sealed partial class SceneRenderer
 
     private void CollectTrees(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
     {
-        float far = terrain.FarTreeDistance;
+        float far = terrain.FarTreeDistance * drawDistance;
         foreach (ref readonly var tree in terrain.TreePlacements())
         {
             if ((uint)tree.Prototype >= data.TreePrototypes.Count) continue;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Screen;
 
 namespace Foxglade.Engine.Rendering;
 
@@ -9,7 +10,8 @@ namespace Foxglade.Engine.Rendering;
 /// Renderers, lights, cameras, probes, terrains and particle systems join while enabled. Nothing is drawn
 /// beyond the fog's reach; terrain trees and details are batched per mesh and material; the still part of
 /// the sun's shadow map is drawn again only when the sun, the covered area or a resting caster in it changed,
-/// and the few casters that move are added over it every frame.
+/// and the few casters that move are added over it every frame. The quality level decides whether the sun casts
+/// shadows and how much of each terrain's drawing distances is drawn.
 /// </remarks>
 public sealed partial class SceneRenderer : IDrawStage
 {
@@ -78,12 +80,14 @@ public sealed partial class SceneRenderer : IDrawStage
         viewPosition = t.Position;
         // Past this distance the fog has swallowed more than 99.5% of a surface: drawing it buys nothing.
         float reach = FogDensity > 0 ? MathF.Min(camera.Far, MathF.Log(200f) / FogDensity) : camera.Far;
+        var quality = QualityService.Of(host).Current;
+        drawDistance = quality.DrawDistance;
         var sun = FindSun();
         var sunDir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)) : Vector3.Normalize(sun.Transform.Forward);
         frame.View = new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
             camera.Background, SkyTop, sunDir, sun?.Radiance ?? Color.Black, Ambient, FogColor, FogDensity);
         // Shadows and lights first: each draw is told which of them reach it.
-        PrepareShadows(sun, sunDir, camera);
+        PrepareShadows(quality.Shadows ? sun : null, sunDir, camera);
         CollectPointLights(frustum);
         CollectRenderers(frustum, reach);
         CollectTerrains(frustum, reach);

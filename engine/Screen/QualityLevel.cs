@@ -4,4 +4,6 @@ namespace Foxglade.Engine.Screen;
 /// <param name="Name">The name shown to the player, such as "High".</param>
 /// <param name="AntiAliasing">Multisample anti-aliasing samples; 0 for none.</param>
 /// <param name="VSyncCount">Vertical blanks waited per frame; 0 for none.</param>
-public sealed record QualityLevel(string Name, int AntiAliasing, int VSyncCount);
+/// <param name="Shadows">Whether the sun casts shadows.</param>
+/// <param name="DrawDistance">The share, 0 to 1, of each terrain's tree, far-tree and detail distances that is drawn.</param>
+public sealed record QualityLevel(string Name, int AntiAliasing, int VSyncCount, bool Shadows = true, float DrawDistance = 1f);

@@ -10,8 +10,8 @@ public sealed class QualityService(IWindowDevice window)
     /// <summary>The quality levels by index, lowest first.</summary>
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0, 0), new("Low", 0, 0), new("Medium", 0, 1),
-        new("High", 2, 1), new("Very High", 4, 1), new("Ultra", 4, 1),
+        new("Very Low", 0, 0, Shadows: false, DrawDistance: 0.4f), new("Low", 0, 0, Shadows: false, DrawDistance: 0.6f),
+        new("Medium", 0, 1, DrawDistance: 0.75f), new("High", 2, 1, DrawDistance: 0.9f), new("Very High", 4, 1), new("Ultra", 4, 1),
     ];
 
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
@@ -27,6 +27,9 @@ public sealed class QualityService(IWindowDevice window)
 
     /// <summary>The current level's name.</summary>
     public string LevelName => Levels[Level].Name;
+
+    /// <summary>The current level.</summary>
+    public QualityLevel Current => Levels[Level];
 
     /// <summary>Vertical blanks waited per frame: 0 off, 1 every blank, 2 every second blank (up to 4).</summary>
     public int VSyncCount

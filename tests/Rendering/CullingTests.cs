@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.Screen;
 
 namespace Foxglade.Tests.Rendering;
 
@@ -102,6 +103,23 @@ public sealed class CullingTests
         Assert.Equal(3, scene.Renderer.ShadowMapRenders);
         Assert.Empty(scene.Frame.MovingShadowCasters);
         Assert.False(scene.Frame.Shadow!.Value.Rerender);
+    }
+
+    [Theory]
+    [InlineData(5, true, true)]
+    [InlineData(3, true, false)]
+    [InlineData(0, false, false)]
+    public void The_quality_level_decides_shadows_and_how_far_trees_are_drawn(int level, bool shadows, bool farTreeDrawn)
+    {
+        using var scene = new RenderScene(s =>
+        {
+            QualityService.Of(s.Host).SetLevel(level);
+            s.Create("Sun").AddComponent(new Light());
+            AddForest(s, [new Vector3(0, 0, -20), new Vector3(0, 0, -140)], t => t.TreeDistance = 150f);
+        });
+
+        Assert.Equal(shadows, scene.Frame.Shadow is not null);
+        Assert.Equal(farTreeDrawn ? 2 : 1, scene.Renderer.TreesDrawnLastFrame);
     }
 
     [Theory]
