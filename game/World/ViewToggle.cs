@@ -3,6 +3,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.World;
 
@@ -40,5 +41,16 @@ public sealed class ViewToggle : Component
         GetComponent<FirstPersonController>()!.Enabled = FirstPerson;
         GetComponent<FirstPersonInput>()!.Enabled = FirstPerson;
         input.MouseCaptured = FirstPerson;
+        FollowLookSettings();
+    }
+
+    // The settings menu's sensitivity and invert reach whichever view is live.
+    private void FollowLookSettings()
+    {
+        if (Host.FindObjectOfType<settingsMenu>() is not { } settings) return;
+        settings.fpsScene = FirstPerson;
+        settings.fpsInput = GetComponent<FirstPersonInput>();
+        settings.SetInvertYAxis();
+        settings.SetCameraSensitivity(settings.cameraSensitivityValue);
     }
 }

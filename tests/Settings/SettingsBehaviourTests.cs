@@ -162,6 +162,32 @@ public sealed class SettingsBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void The_look_settings_follow_the_fox_into_first_person_and_back()
+    {
+        FirstPersonInput eyes = null!;
+        using var run = new SettingsFixture(root, extra: (scene, _) =>
+        {
+            var fox = scene.Create("Fox");
+            fox.AddComponent(new Engine.Physics.Rigidbody());
+            fox.AddComponent(new ThirdPersonCharacter());
+            fox.AddComponent(new FirstPersonController()).Enabled = false;
+            eyes = fox.AddComponent(new FirstPersonInput());
+            eyes.Enabled = false;
+            fox.AddComponent(new Game.World.ViewToggle());
+        });
+        run.Host.Step();
+        run.Settings.invertToggle!.IsOn = true;
+        run.Settings.CameraSlider!.Value = 2f;
+
+        run.Press(KeyCode.V);
+        Assert.True(eyes.InvertLook);
+        Assert.Equal(2f * 4f * 0.95f, eyes.MouseLookSensitivity.X, 4);
+
+        run.Press(KeyCode.V);
+        Assert.False(run.Settings.fpsScene);
+    }
+
+    [Fact]
     public void A_first_run_keeps_the_window_it_opened_with_and_later_runs_take_the_stored_choice()
     {
         using (var run = new SettingsFixture(root))
