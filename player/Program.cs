@@ -1,32 +1,42 @@
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.World;
 using Foxglade.Player;
 
+CommandLine options;
+InputScript? script;
 try
 {
-    var options = CommandLine.Parse(args);
-    if (options.Help)
-    {
-        Console.WriteLine(CommandLine.Usage);
-        return 0;
-    }
-    var script = options.InputScript is null ? null : InputScript.Parse(File.ReadAllText(options.InputScript));
-    if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-    {
-        // Opening a window without a display kills the process in native code, so say so first.
-        Console.Error.WriteLine("Foxglade: no display found (DISPLAY is not set). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
-        return 1;
-    }
-    var defaults = GameFolders.FromEnvironment(AppContext.BaseDirectory);
-    var folders = new GameFolders(
-        options.DataDir ?? defaults.GameDataFolder,
-        options.PersistentDir ?? defaults.PersistentDataFolder,
-        options.AppDataDir ?? defaults.ApplicationDataPath);
-    return new GameRunner(options, folders, script).Run();
+    options = CommandLine.Parse(args);
+    script = options.InputScript is null ? null : InputScript.Parse(File.ReadAllText(options.InputScript));
+    if (options.Scene >= BuildList.Scenes.Count)
+        throw new ArgumentException($"--scene {options.Scene} is past the build list, which has scenes 0 to {BuildList.Scenes.Count - 1}.");
 }
 catch (Exception e) when (e is ArgumentException or FormatException or IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Foxglade: {e.Message}");
+    return BadArguments(e.Message);
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    // Opening a window without a display kills the process in native code, so say so first.
+    Console.Error.WriteLine("Foxglade: no display found (DISPLAY is not set). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
+    return 1;
+}
+var defaults = GameFolders.FromEnvironment(AppContext.BaseDirectory);
+var folders = new GameFolders(
+    options.DataDir ?? defaults.GameDataFolder,
+    options.PersistentDir ?? defaults.PersistentDataFolder,
+    options.AppDataDir ?? defaults.ApplicationDataPath);
+return new GameRunner(options, folders, script).Run();
+
+static int BadArguments(string message)
+{
+    Console.Error.WriteLine($"Foxglade: {message}");
     Console.Error.WriteLine("Run with --help to see the options.");
     return 2;
 }

@@ -12,16 +12,22 @@ public static class BuildList
     /// <summary>The playable scene until the glade exists.</summary>
     public const int Playground = 1;
 
+    /// <summary>The scenes in build order.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new("MainMenu", MainMenuScene.Build(Playground)),
+        new("Playground", PlaygroundScene.Build),
+        new("TestScene", TestScene.Build),
+        GuiTestScene.Definition,
+        new("SubtitleDemo", SubtitleDemoScene.Build),
+        new("MenuDemo", MenuDemoScene.Build),
+        new("RenderDemo", RenderDemoScene.Build),
+    ];
+
     /// <summary>Registers the scenes with the host and adds the game's systems.</summary>
     public static void Register(EngineHost host)
     {
         SceneRenderer.Of(host);
-        host.Scenes.Register(new SceneDefinition("MainMenu", MainMenuScene.Build(Playground)));
-        host.Scenes.Register(new SceneDefinition("Playground", PlaygroundScene.Build));
-        host.Scenes.Register(new SceneDefinition("TestScene", TestScene.Build));
-        host.Scenes.Register(GuiTestScene.Definition);
-        host.Scenes.Register(new SceneDefinition("SubtitleDemo", SubtitleDemoScene.Build));
-        host.Scenes.Register(new SceneDefinition("MenuDemo", MenuDemoScene.Build));
-        host.Scenes.Register(new SceneDefinition("RenderDemo", RenderDemoScene.Build));
+        foreach (var scene in Scenes) host.Scenes.Register(scene);
     }
 }

@@ -11,6 +11,7 @@ public class PlayerRunTests
     [InlineData("--language", "../../etc")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--screenshot", "x.png")]
+    [InlineData("--scene", "99")]
     public void Bad_arguments_get_a_message_and_exit_code_2(params string[] args)
     {
         var (code, output) = PlayerProcess.Run(args, withDisplay: false);
