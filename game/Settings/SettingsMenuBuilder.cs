@@ -44,8 +44,9 @@ public static class SettingsMenuBuilder
         var right = Column(scene, panel, "Right Column", 250);
 
         Heading(scene, left, "Graphics Heading", "Graphics", 70);
-        var quality = Dropdown(scene, left, "Quality Dropdown", "Quality", 110, [.. QualityService.Levels.Select(l => l.Name)]);
-        var antiAlias = Dropdown(scene, left, "Anti-aliasing Dropdown", "Anti-aliasing", 162, AntiAliasLevels);
+        var language = ScreenService.Of(scene.Host).InterfaceLanguage;
+        var quality = Dropdown(scene, left, "Quality Dropdown", "Quality", 110, [.. QualityService.Levels.Select(l => MenuTranslations.For(l.Name, language))]);
+        var antiAlias = Dropdown(scene, left, "Anti-aliasing Dropdown", "Anti-aliasing", 162, [.. AntiAliasLevels.Select(l => MenuTranslations.For(l, language))]);
         var effects = Toggle(scene, left, "Image Effects Toggle", "Image effects", 214, on: true);
         Heading(scene, left, "Display Heading", "Display", 274);
         var resolution = Dropdown(scene, left, "Resolution Dropdown", "Resolution", 314);

@@ -81,6 +81,17 @@ public sealed class SettingsBehaviourTests : IDisposable
         Assert.True(run.Settings.subtitleScript!.Enabled);
     }
 
+    [Theory]
+    [InlineData("de", "Sehr niedrig", "Aus")]
+    [InlineData("en", "Very Low", "Off")]
+    public void The_quality_and_anti_aliasing_choices_read_in_the_device_language(string language, string lowest, string off)
+    {
+        using var run = new SettingsFixture(root, language: language);
+        run.Host.Step();
+        Assert.Equal(lowest, run.Settings.qualityLevelSlider!.Options[0]);
+        Assert.Equal(off, run.Settings.antiAliasSlider!.Options[0]);
+    }
+
     [Fact]
     public void Camera_sensitivity_and_invert_reach_the_first_person_input()
     {
