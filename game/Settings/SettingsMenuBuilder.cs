@@ -25,6 +25,8 @@ public static class SettingsMenuBuilder
     /// <summary>Builds the menu in <paramref name="scene"/>; <paramref name="playable"/> is false in a menu-only scene.</summary>
     public static settingsMenu Build(Scene scene, bool playable, bool firstPerson = false)
     {
+        // English first: the device language's file goes over it, and a language without subtitles still reads.
+        SubtitleDrawer.loadFromXML("subtitles_en.xml");
         var root = scene.Create("Settings");
         root.AddComponent(new SubtitleDrawer());
         var events = root.AddComponent(new EventSystem());
@@ -112,6 +114,7 @@ public static class SettingsMenuBuilder
             qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
             settings = settings,
         });
+        root.AddComponent(new SubtitleLanguageShown { dropdown = subtitleLanguage });
         MenuTranslations.Localize(menu);
 
         var opener = root.AddComponent(new SettingsMenuOpener { Menu = menu, Settings = settings, AllowedWithMenuInput = playable });

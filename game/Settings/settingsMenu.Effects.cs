@@ -21,6 +21,9 @@ public sealed partial class settingsMenu
         [SystemLanguage.Portuguese] = ("subtitles_pt-BR.xml", "Subtitles: Portguguese"),
     };
 
+    /// <summary>The entry of a device language in the menu's subtitle language list (the order of the table above), or -1.</summary>
+    public static int SubtitleLanguageIndex(SystemLanguage language) => SubtitleFiles.Keys.ToList().IndexOf(language);
+
     /// <summary>The subtitle file of a device language, or null for a language the game has no subtitles in.</summary>
     public static string? SubtitleFileFor(SystemLanguage language) => SubtitleFiles.TryGetValue(language, out var choice) ? choice.File : null;
 

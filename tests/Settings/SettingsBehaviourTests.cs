@@ -71,14 +71,18 @@ public sealed class SettingsBehaviourTests : IDisposable
     [InlineData("ja", "Subtitles: Jap", "subtitles_ja.xml")]
     [InlineData("pt-BR", "Subtitles: Portguguese", "subtitles_pt-BR.xml")]
     [InlineData("nl", null, null)]
-    public void The_subtitle_file_follows_the_device_language(string language, string? line, string? file)
+    public void The_subtitle_file_follows_the_device_language_over_the_english_one(string language, string? line, string? file)
     {
         using var run = new SettingsFixture(root, language: language);
         run.Host.Step();
         Assert.Equal(line is not null, run.Lines.Any(l => l.StartsWith("Subtitles: ", StringComparison.Ordinal)));
         if (line is not null) Assert.Contains(line, run.Lines);
-        Assert.Equal(file is null ? "#error" : Expected(file), SubtitleCatalogue.getMessageByID("start"));
+        Assert.Equal(Expected(file ?? "subtitles_en.xml"), SubtitleCatalogue.getMessageByID("start"));
         Assert.True(run.Settings.subtitleScript!.Enabled);
+        // The language drop-down shows the subtitles' language and offers no choice.
+        var shown = run.Settings.subtitleDropdown!;
+        Assert.Equal(file is null ? 0 : settingsMenu.SubtitleLanguageIndex(Engine.Screen.ScreenService.Of(run.Host.Engine).InterfaceLanguage), shown.Value);
+        Assert.False(shown.Interactable);
     }
 
     [Theory]
