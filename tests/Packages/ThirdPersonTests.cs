@@ -107,6 +107,33 @@ public sealed class ThirdPersonTests : IDisposable
         Assert.Equal(0f, camera.LastPitchInput);
     }
 
+    [Theory]
+    [InlineData(0.02f, true)]
+    [InlineData(0.04f, true)]
+    [InlineData(0.01f, true)]
+    [InlineData(0.04f, false)]
+    [InlineData(0.01f, false)]
+    public void Walking_keeps_its_speed_whatever_the_frame_length(float frameSeconds, bool scripted)
+    {
+        var (fox, _) = Fox(0f, 30f);
+        Settle();
+        var mover = new ForwardMover { Enabled = scripted };
+        fox.PlayerControlled = !scripted;
+        fox.SceneObject.AddComponent(mover);
+        host!.FrameSeconds = frameSeconds;
+        Hold(KeyCode.W, !scripted);
+        // Past the keyboard axis's ramp up to full.
+        host.Step((int)MathF.Round(0.5f / frameSeconds));
+        float start = fox.Transform.Position.Z;
+        host.Step((int)MathF.Round(1f / frameSeconds));
+        Assert.Equal(fox.WalkSpeed, start - fox.Transform.Position.Z, 0.1f);
+
+        mover.Enabled = false;
+        Hold(KeyCode.W, false);
+        host.Step((int)MathF.Round(0.5f / frameSeconds));
+        Assert.Equal(0f, fox.Speed);
+    }
+
     private (ThirdPersonCharacter Fox, JumpAbility Jump) Fox(float groundAngle, float slopeLimit)
     {
         ThirdPersonCharacter? fox = null;
@@ -140,6 +167,8 @@ public sealed class ThirdPersonTests : IDisposable
     }
 
     private void Settle() => host!.Step(60);
+
+    private void Hold(KeyCode key, bool down) => host!.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetKey(key, down));
 
     private void Press(KeyCode key)
     {

@@ -17,6 +17,7 @@ public sealed class ThirdPersonCharacter : Component
     private readonly List<Ability> abilities = [];
     private Quaternion facing = Quaternion.Identity;
     private (float Horizontal, float Forward, Quaternion Look)? moveRequest;
+    private int moveRequestFrame;
     private float takeOffTime = float.NegativeInfinity;
 
     /// <summary>Walking speed in units per second.</summary>
@@ -81,8 +82,13 @@ public sealed class ThirdPersonCharacter : Component
             foreach (var a in abilities) a.StopAbility();
     }
 
-    /// <summary>Asks the character to move at its next physics step: sideways and forward amounts (−1 to 1) in the frame of <paramref name="lookRotation"/>.</summary>
-    public void Move(float horizontal, float forward, Quaternion lookRotation) => moveRequest = (horizontal, forward, lookRotation);
+    /// <summary>Asks the character to move: sideways and forward amounts (−1 to 1) in the frame of <paramref name="lookRotation"/>.</summary>
+    /// <remarks>A request holds through every physics step up to the end of the next frame; the requester renews it each frame it wants to move.</remarks>
+    public void Move(float horizontal, float forward, Quaternion lookRotation)
+    {
+        moveRequest = (horizontal, forward, lookRotation);
+        moveRequestFrame = Host.Time.FrameCount;
+    }
 
     /// <summary>Turns the character to face a direction at once.</summary>
     public void FaceTowards(Vector3 direction)
@@ -146,9 +152,8 @@ public sealed class ThirdPersonCharacter : Component
 
     private void Walk(float dt)
     {
-        // A move request lasts until a step has used it; the requester renews it every frame it wants to move.
-        var (h, v, look) = moveRequest ?? ReadInput();
-        moveRequest = null;
+        // Steps follow the frame's input and precede its updates: a request made in one frame drives the next frame's steps.
+        var (h, v, look) = moveRequest is { } request && moveRequestFrame >= Host.Time.FrameCount - 1 ? request : ReadInput();
         var lookForward = Flat(Vector3.Transform(-Vector3.UnitZ, look));
         var lookRight = Vector3.Cross(lookForward, Vector3.UnitY);
         var wish = lookForward * v + lookRight * h;
