@@ -23,7 +23,7 @@ public sealed class ThirdPersonTests : IDisposable
     {
         var (fox, jump) = Fox(groundAngle, slopeLimit);
         Settle();
-        // Across the slope, so the slope ray ahead starts above the ground rather than inside it.
+        // Across the slope: the ground ahead is as steep as under the feet.
         fox.FaceTowards(Vector3.UnitX);
         Press(KeyCode.Space);
         Assert.Equal(jumps, jump.Jumping);
@@ -33,6 +33,22 @@ public sealed class ThirdPersonTests : IDisposable
             Assert.InRange(float.Parse(Assert.Single(logged), System.Globalization.CultureInfo.InvariantCulture), 19f, 21f);
         }
         Assert.True(fox.Grounded || jumps);
+    }
+
+    [Theory]
+    [InlineData(20f, 15f, true, false)]
+    [InlineData(40f, 30f, true, false)]
+    [InlineData(20f, 30f, true, true)]
+    [InlineData(20f, 15f, false, false)]
+    public void The_slope_test_holds_facing_up_or_down_the_slope(float groundAngle, float slopeLimit, bool uphill, bool jumps)
+    {
+        var (fox, jump) = Fox(groundAngle, slopeLimit);
+        Settle();
+        var normal = Vector3.Transform(Vector3.UnitY, EulerAngles.ToQuaternion(new Vector3(groundAngle, 0, 0)));
+        var downhill = new Vector3(normal.X, 0, normal.Z);
+        fox.FaceTowards(uphill ? -downhill : downhill);
+        Press(KeyCode.Space);
+        Assert.Equal(jumps, jump.Jumping);
     }
 
     [Fact]
