@@ -51,6 +51,31 @@ public sealed class ThirdPersonTests : IDisposable
         Assert.Equal(jumps, jump.Jumping);
     }
 
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.28f, true)]
+    [InlineData(0.34f, false)]
+    [InlineData(0.6f, false)]
+    public void Walking_into_a_ledge_climbs_it_only_up_to_the_step_height(float height, bool climbs)
+    {
+        var (fox, _) = Fox(0f, 30f, scene => scene.Create("Ledge").AddComponent(new BoxCollider
+        {
+            Size = new Vector3(6, height, 10),
+            Center = new Vector3(0, height / 2f, -6f),
+        }));
+        Settle();
+        fox.PlayerControlled = false;
+        fox.SceneObject.AddComponent(new ForwardMover());
+        int groundedChanges = 0;
+        fox.GroundedChanged += _ => groundedChanges++;
+        host!.Step(100);
+        var feet = fox.Transform.Position;
+        Assert.Equal(climbs ? height : 0f, feet.Y, 0.05f);
+        Assert.Equal(climbs, feet.Z < -1.5f);
+        // A step is walked, not jumped: the feet never leave the ground.
+        Assert.Equal(0, groundedChanges);
+    }
+
     [Fact]
     public void While_sad_neither_a_jump_nor_a_speed_change_starts()
     {
@@ -150,7 +175,7 @@ public sealed class ThirdPersonTests : IDisposable
         Assert.Equal(0f, fox.Speed);
     }
 
-    private (ThirdPersonCharacter Fox, JumpAbility Jump) Fox(float groundAngle, float slopeLimit)
+    private (ThirdPersonCharacter Fox, JumpAbility Jump) Fox(float groundAngle, float slopeLimit, Action<Scene>? scenery = null)
     {
         ThirdPersonCharacter? fox = null;
         JumpAbility? jump = null;
@@ -159,6 +184,7 @@ public sealed class ThirdPersonTests : IDisposable
             var ground = scene.Create("Ground");
             ground.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(groundAngle, 0, 0));
             ground.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40), Center = new Vector3(0, -0.5f, 0) });
+            scenery?.Invoke(scene);
             var rig = scene.Create("Rig").AddComponent(new StateMachineBuilder("Rig")
                 .State("Ground").On("StopRigEvent", "Air")
                 .State("Air").On("ResumeRigEvent", "Ground")

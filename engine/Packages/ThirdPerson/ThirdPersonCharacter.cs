@@ -12,7 +12,7 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 /// <see cref="Model"/> (a child holding what is drawn) towards where it walks. Abilities on the same object are
 /// asked to start and stop every physics step.
 /// </remarks>
-public sealed class ThirdPersonCharacter : Component
+public sealed partial class ThirdPersonCharacter : Component
 {
     private readonly List<Ability> abilities = [];
     private Quaternion facing = Quaternion.Identity;
@@ -100,11 +100,13 @@ public sealed class ThirdPersonCharacter : Component
     }
 
     /// <summary>Casts a ray down from <paramref name="origin"/>, ignoring the character's own colliders and triggers.</summary>
-    public bool CastDown(Vector3 origin, float reach, int layerMask, out RayHit hit)
+    public bool CastDown(Vector3 origin, float reach, int layerMask, out RayHit hit) => Cast(origin, -Vector3.UnitY, reach, layerMask, out hit);
+
+    private bool Cast(Vector3 origin, Vector3 direction, float reach, int layerMask, out RayHit hit)
     {
         hit = default;
         bool found = false;
-        foreach (var h in Rays.CastAll(origin, -Vector3.UnitY, reach, layerMask))
+        foreach (var h in Rays.CastAll(origin, direction, reach, layerMask))
         {
             // A ray that starts inside a collider reports it with no normal; like a ray from outside, it does not count.
             if (h.Collider.IsTrigger || IsOwn(h.Collider) || h.Normal.LengthSquared() < 0.5f) continue;
@@ -170,6 +172,8 @@ public sealed class ThirdPersonCharacter : Component
             planar = along.LengthSquared() > 1e-8f ? Vector3.Normalize(along) * planar.Length() : along;
         }
 
+        if (Grounded && !JumpingNow()) StepUp(planar);
+
         var body = Body;
         var velocity = body.Velocity;
         float vertical = velocity.Y;
@@ -201,12 +205,17 @@ public sealed class ThirdPersonCharacter : Component
     {
         // Just after take-off the feet are still near the ground; give the body a moment to rise.
         if ((float)Host.Time.Time - takeOffTime < 0.15f) return;
-        var origin = Transform.Position + new Vector3(0, 0.3f, 0);
-        bool onGround = CastDown(origin, 0.3f + GroundReach, Rays.AllLayers, out var hit)
-                        && hit.Normal.Y >= MathF.Cos(WalkableSlope * MathF.PI / 180f);
+        var feet = Transform.Position;
+        // The front of the foot counts too: it is what stands on a step just climbed.
+        bool onGround = WalkableUnder(feet, out var hit) || WalkableUnder(feet + Forward * (FootRadius + 0.05f), out hit);
         GroundNormal = onGround ? hit.Normal : Vector3.UnitY;
         SetGrounded(onGround);
     }
+
+    private bool WalkableUnder(Vector3 point, out RayHit hit) =>
+        CastDown(point + new Vector3(0, 0.3f, 0), 0.3f + GroundReach, Rays.AllLayers, out hit) && Walkable(hit.Normal);
+
+    private bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(WalkableSlope * MathF.PI / 180f);
 
     private void SetGrounded(bool grounded)
     {
