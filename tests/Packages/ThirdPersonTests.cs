@@ -76,6 +76,35 @@ public sealed class ThirdPersonTests : IDisposable
         Assert.Equal(0, groundedChanges);
     }
 
+    [Theory]
+    [InlineData(0, 1, true, false)]
+    [InlineData(1, 0, true, true)]
+    [InlineData(0, 0, true, true)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(0, 1, false, true)]
+    public void An_active_ability_of_higher_priority_blocks_a_start(int jumpPriority, int movePriority, bool jumpFirst, bool secondStarts)
+    {
+        var (fox, jump) = Fox(0f, 30f);
+        var move = fox.GetComponent<GenericAbility>()!;
+        jump.Priority = jumpPriority;
+        move.Priority = movePriority;
+        Settle();
+        if (jumpFirst)
+        {
+            Press(KeyCode.Space);
+            Assert.True(jump.IsActive);
+            Assert.Equal(secondStarts, fox.TryStartAbility(move));
+        }
+        else
+        {
+            Assert.True(fox.TryStartAbility(move));
+            Press(KeyCode.Space);
+            Assert.Equal(secondStarts, jump.IsActive);
+        }
+        Assert.Equal(secondStarts, jump.IsActive && move.IsActive);
+        Assert.False(fox.TryStartAbility(move));
+    }
+
     [Fact]
     public void While_sad_neither_a_jump_nor_a_speed_change_starts()
     {
@@ -196,6 +225,7 @@ public sealed class ThirdPersonTests : IDisposable
             fox = obj.AddComponent(new ThirdPersonCharacter());
             jump = obj.AddComponent(new JumpAbility { m_SlopeLimit = slopeLimit, m_UniformAcceleration = true, rigStateMachine = rig });
             obj.AddComponent(new SpeedChangeAbility());
+            obj.AddComponent(new GenericAbility { Duration = 5f });
         });
         host!.Step();
         return (fox!, jump!);

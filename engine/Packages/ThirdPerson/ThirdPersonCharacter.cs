@@ -10,7 +10,8 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 /// <remarks>
 /// The object's own rotation stays upright and fixed so the body keeps its contacts; the character turns its
 /// <see cref="Model"/> (a child holding what is drawn) towards where it walks. Abilities on the same object are
-/// asked to start and stop every physics step.
+/// asked to start and stop every frame, as input is read per frame; walking, the ground check and climbing steps
+/// run every physics step.
 /// </remarks>
 public sealed partial class ThirdPersonCharacter : Component
 {
@@ -82,6 +83,21 @@ public sealed partial class ThirdPersonCharacter : Component
             foreach (var a in abilities) a.StopAbility();
     }
 
+    /// <summary>Starts <paramref name="ability"/>, one of this character's, if it may; true when it started.</summary>
+    /// <remarks>
+    /// It may when it is enabled and not active, its own <see cref="Ability.CanStartAbility"/> allows it, and no active
+    /// ability of higher priority (a lower <see cref="Ability.Priority"/> number) blocks it.
+    /// </remarks>
+    public bool TryStartAbility(Ability ability)
+    {
+        if (ability.SceneObject != SceneObject) throw new ArgumentException($"{ability} is not an ability of {this}.", nameof(ability));
+        if (!ability.Enabled || ability.IsActive || !ability.CanStartAbility()) return false;
+        foreach (var a in abilities)
+            if (a.IsActive && a.Priority < ability.Priority && a.BlocksStartOf(ability)) return false;
+        ability.Start();
+        return true;
+    }
+
     /// <summary>Asks the character to move: sideways and forward amounts (−1 to 1) in the frame of <paramref name="lookRotation"/>.</summary>
     /// <remarks>A request holds through every physics step up to the end of the next frame; the requester renews it each frame it wants to move.</remarks>
     public void Move(float horizontal, float forward, Quaternion lookRotation)
@@ -148,7 +164,7 @@ public sealed partial class ThirdPersonCharacter : Component
         {
             if (!a.Enabled) continue;
             if (a.IsActive && a.WantsToStop()) a.StopAbility();
-            else if (!a.IsActive && a.WantsToStart()) a.TryStart();
+            else if (!a.IsActive && a.WantsToStart()) TryStartAbility(a);
         }
     }
 
