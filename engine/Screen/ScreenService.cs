@@ -3,7 +3,8 @@ using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.Screen;
 
-/// <summary>The screen: its size and supported resolutions, resolution changes, dynamic-resolution scaling, sleep, frame rate and the device language.</summary>
+/// <summary>The screen: its size and supported resolutions, resolution changes, dynamic-resolution scale factors, sleep, frame rate and the device language.</summary>
+/// <remarks>The scale factors are kept for those who read them; nothing is drawn at a reduced size.</remarks>
 public sealed class ScreenService
 {
     /// <summary>The <see cref="SleepTimeout"/> that keeps the screen awake.</summary>
@@ -49,10 +50,10 @@ public sealed class ScreenService
     public IReadOnlyList<ScreenResolution> SupportedResolutions =>
         ResolutionsFor(window.MonitorWidth, window.MonitorHeight, window.MonitorRefreshRate);
 
-    /// <summary>Horizontal dynamic-resolution scale: the share of the screen width the 3D view is drawn at.</summary>
+    /// <summary>Horizontal dynamic-resolution scale factor, as last set; the 3D view is still drawn at the full width.</summary>
     public float WidthScaleFactor { get; private set; } = 1f;
 
-    /// <summary>Vertical dynamic-resolution scale: the share of the screen height the 3D view is drawn at.</summary>
+    /// <summary>Vertical dynamic-resolution scale factor, as last set; the 3D view is still drawn at the full height.</summary>
     public float HeightScaleFactor { get; private set; } = 1f;
 
     /// <summary>Minutes of idleness before the screen sleeps, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>

@@ -3,8 +3,9 @@ namespace Foxglade.Engine.Storage;
 /// <summary>The engine's preference store: int, float and string values under string keys, kept across runs.</summary>
 /// <remarks>
 /// Loaded once at construction from <see cref="FileName"/> in the persistent data folder. Setters and deletions change
-/// memory only; <see cref="Save"/> writes the file atomically (the host calls it on quit). A damaged or unreadable
-/// file does not stop the game: its readable entries are kept and <see cref="LoadWarning"/> says what was wrong.
+/// memory only; <see cref="Save"/> writes the file atomically, and only the store's owner calls it: nothing saves on
+/// quit. A damaged or unreadable file does not stop the game: its readable entries are kept and
+/// <see cref="LoadWarning"/> says what was wrong.
 /// A getter whose key is missing or holds another type returns its default. Keys and strings may hold any
 /// characters. The file format is described in engine/Storage/README.md. Not thread-safe.
 /// </remarks>

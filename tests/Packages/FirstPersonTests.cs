@@ -1,8 +1,10 @@
+using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
 
 namespace Foxglade.Tests.Packages;
@@ -14,6 +16,7 @@ public sealed class FirstPersonTests : IDisposable
     private FirstPersonInput input = null!;
     private FirstPersonPlayerEvents events = null!;
     private StateMachine indicator = null!;
+    private SceneObject player = null!;
 
     public FirstPersonTests()
     {
@@ -25,7 +28,12 @@ public sealed class FirstPersonTests : IDisposable
                 .State("Walk").On("ShowRun", "Run")
                 .State("Run").On("ShowWalk", "Walk")
                 .Build());
-            var player = scene.Create("SimplePlayer");
+            scene.Create("Floor").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+            player = scene.Create("SimplePlayer");
+            player.Transform.Position = new Vector3(0, 0.05f, 0);
+            player.AddComponent(new Rigidbody { Mass = 70f });
+            player.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+            player.AddComponent(new FirstPersonController());
             events = player.AddComponent(new FirstPersonPlayerEvents());
             input = player.AddComponent(new FirstPersonInput());
         }));
@@ -68,6 +76,34 @@ public sealed class FirstPersonTests : IDisposable
         input.RefreshDefaultState();
         Assert.Equal(7.6f, input.DefaultSensitivity.Y);
         Assert.True(input.DefaultInvert);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_jump_pressed_in_a_frame_followed_by_one_without_a_physics_step_still_jumps(int phase)
+    {
+        host.Step(60);
+        // Two frames per physics step: whichever frame the press falls in, one of the two runs no step.
+        host.FrameSeconds = 0.01f;
+        host.Step(phase);
+        At(1, i => i.QueueKeyPress(KeyCode.Space));
+        host.Step(4);
+        Assert.True(player.GetComponent<Rigidbody>()!.Velocity.Y > 2f);
+    }
+
+    [Fact]
+    public void A_jump_pressed_in_the_air_does_not_fire_on_landing()
+    {
+        host.Step(60);
+        player.Transform.Position = new Vector3(0, 1.5f, 0);
+        host.Step(3);
+        var controller = player.GetComponent<FirstPersonController>()!;
+        Assert.False(controller.Grounded);
+        At(1, i => i.QueueKeyPress(KeyCode.Space));
+        host.StepUntil(() => controller.Grounded, 120);
+        host.Step(10);
+        Assert.InRange(player.Transform.Position.Y, -0.05f, 0.1f);
     }
 
     private void At(int framesAhead, Action<RawInput> apply)

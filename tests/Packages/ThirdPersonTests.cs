@@ -23,7 +23,7 @@ public sealed class ThirdPersonTests : IDisposable
     {
         var (fox, jump) = Fox(groundAngle, slopeLimit);
         Settle();
-        // Across the slope, so the slope ray ahead starts above the ground rather than inside it.
+        // Across the slope: the ground ahead is as steep as under the feet.
         fox.FaceTowards(Vector3.UnitX);
         Press(KeyCode.Space);
         Assert.Equal(jumps, jump.Jumping);
@@ -33,6 +33,76 @@ public sealed class ThirdPersonTests : IDisposable
             Assert.InRange(float.Parse(Assert.Single(logged), System.Globalization.CultureInfo.InvariantCulture), 19f, 21f);
         }
         Assert.True(fox.Grounded || jumps);
+    }
+
+    [Theory]
+    [InlineData(20f, 15f, true, false)]
+    [InlineData(40f, 30f, true, false)]
+    [InlineData(20f, 30f, true, true)]
+    [InlineData(20f, 15f, false, false)]
+    public void The_slope_test_holds_facing_up_or_down_the_slope(float groundAngle, float slopeLimit, bool uphill, bool jumps)
+    {
+        var (fox, jump) = Fox(groundAngle, slopeLimit);
+        Settle();
+        var normal = Vector3.Transform(Vector3.UnitY, EulerAngles.ToQuaternion(new Vector3(groundAngle, 0, 0)));
+        var downhill = new Vector3(normal.X, 0, normal.Z);
+        fox.FaceTowards(uphill ? -downhill : downhill);
+        Press(KeyCode.Space);
+        Assert.Equal(jumps, jump.Jumping);
+    }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0.28f, true)]
+    [InlineData(0.34f, false)]
+    [InlineData(0.6f, false)]
+    public void Walking_into_a_ledge_climbs_it_only_up_to_the_step_height(float height, bool climbs)
+    {
+        var (fox, _) = Fox(0f, 30f, scene => scene.Create("Ledge").AddComponent(new BoxCollider
+        {
+            Size = new Vector3(6, height, 10),
+            Center = new Vector3(0, height / 2f, -6f),
+        }));
+        Settle();
+        fox.PlayerControlled = false;
+        fox.SceneObject.AddComponent(new ForwardMover());
+        int groundedChanges = 0;
+        fox.GroundedChanged += _ => groundedChanges++;
+        host!.Step(100);
+        var feet = fox.Transform.Position;
+        Assert.Equal(climbs ? height : 0f, feet.Y, 0.05f);
+        Assert.Equal(climbs, feet.Z < -1.5f);
+        // A step is walked, not jumped: the feet never leave the ground.
+        Assert.Equal(0, groundedChanges);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true, false)]
+    [InlineData(1, 0, true, true)]
+    [InlineData(0, 0, true, true)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(0, 1, false, true)]
+    public void An_active_ability_of_higher_priority_blocks_a_start(int jumpPriority, int movePriority, bool jumpFirst, bool secondStarts)
+    {
+        var (fox, jump) = Fox(0f, 30f);
+        var move = fox.GetComponent<GenericAbility>()!;
+        jump.Priority = jumpPriority;
+        move.Priority = movePriority;
+        Settle();
+        if (jumpFirst)
+        {
+            Press(KeyCode.Space);
+            Assert.True(jump.IsActive);
+            Assert.Equal(secondStarts, fox.TryStartAbility(move));
+        }
+        else
+        {
+            Assert.True(fox.TryStartAbility(move));
+            Press(KeyCode.Space);
+            Assert.Equal(secondStarts, jump.IsActive);
+        }
+        Assert.Equal(secondStarts, jump.IsActive && move.IsActive);
+        Assert.False(fox.TryStartAbility(move));
     }
 
     [Fact]
@@ -107,7 +177,34 @@ public sealed class ThirdPersonTests : IDisposable
         Assert.Equal(0f, camera.LastPitchInput);
     }
 
-    private (ThirdPersonCharacter Fox, JumpAbility Jump) Fox(float groundAngle, float slopeLimit)
+    [Theory]
+    [InlineData(0.02f, true)]
+    [InlineData(0.04f, true)]
+    [InlineData(0.01f, true)]
+    [InlineData(0.04f, false)]
+    [InlineData(0.01f, false)]
+    public void Walking_keeps_its_speed_whatever_the_frame_length(float frameSeconds, bool scripted)
+    {
+        var (fox, _) = Fox(0f, 30f);
+        Settle();
+        var mover = new ForwardMover { Enabled = scripted };
+        fox.PlayerControlled = !scripted;
+        fox.SceneObject.AddComponent(mover);
+        host!.FrameSeconds = frameSeconds;
+        Hold(KeyCode.W, !scripted);
+        // Past the keyboard axis's ramp up to full.
+        host.Step((int)MathF.Round(0.5f / frameSeconds));
+        float start = fox.Transform.Position.Z;
+        host.Step((int)MathF.Round(1f / frameSeconds));
+        Assert.Equal(fox.WalkSpeed, start - fox.Transform.Position.Z, 0.1f);
+
+        mover.Enabled = false;
+        Hold(KeyCode.W, false);
+        host.Step((int)MathF.Round(0.5f / frameSeconds));
+        Assert.Equal(0f, fox.Speed);
+    }
+
+    private (ThirdPersonCharacter Fox, JumpAbility Jump) Fox(float groundAngle, float slopeLimit, Action<Scene>? scenery = null)
     {
         ThirdPersonCharacter? fox = null;
         JumpAbility? jump = null;
@@ -116,6 +213,7 @@ public sealed class ThirdPersonTests : IDisposable
             var ground = scene.Create("Ground");
             ground.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(groundAngle, 0, 0));
             ground.AddComponent(new BoxCollider { Size = new Vector3(40, 1, 40), Center = new Vector3(0, -0.5f, 0) });
+            scenery?.Invoke(scene);
             var rig = scene.Create("Rig").AddComponent(new StateMachineBuilder("Rig")
                 .State("Ground").On("StopRigEvent", "Air")
                 .State("Air").On("ResumeRigEvent", "Ground")
@@ -127,6 +225,7 @@ public sealed class ThirdPersonTests : IDisposable
             fox = obj.AddComponent(new ThirdPersonCharacter());
             jump = obj.AddComponent(new JumpAbility { m_SlopeLimit = slopeLimit, m_UniformAcceleration = true, rigStateMachine = rig });
             obj.AddComponent(new SpeedChangeAbility());
+            obj.AddComponent(new GenericAbility { Duration = 5f });
         });
         host!.Step();
         return (fox!, jump!);
@@ -140,6 +239,8 @@ public sealed class ThirdPersonTests : IDisposable
     }
 
     private void Settle() => host!.Step(60);
+
+    private void Hold(KeyCode key, bool down) => host!.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetKey(key, down));
 
     private void Press(KeyCode key)
     {

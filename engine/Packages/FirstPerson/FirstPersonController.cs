@@ -66,7 +66,8 @@ public sealed class FirstPersonController : Component
         bool running = GetComponent<FirstPersonPlayerEvents>() is { Run.Active: true };
         var planar = wish * (running ? RunSpeed : WalkSpeed);
         var v = body.Velocity;
-        if (Grounded && input.JumpPressed) v.Y = JumpSpeed;
+        // Taken even in the air, so a press while falling does not fire on landing.
+        if (input.TakeJump() && Grounded) v.Y = JumpSpeed;
         body.Velocity = new Vector3(planar.X, v.Y, planar.Z);
     }
 }

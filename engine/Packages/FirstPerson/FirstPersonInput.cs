@@ -35,8 +35,8 @@ public sealed class FirstPersonInput : Component
     /// <summary>This frame's look, in degrees (yaw right, pitch up).</summary>
     public Vector2 Look { get; private set; }
 
-    /// <summary>True in the frame the jump input went down.</summary>
-    public bool JumpPressed { get; private set; }
+    /// <summary>True from a press of the jump input until a physics step takes it with <see cref="TakeJump"/>.</summary>
+    public bool JumpPending { get; private set; }
 
     /// <summary>True while the attack input is held.</summary>
     public bool AttackHeld { get; private set; }
@@ -52,6 +52,14 @@ public sealed class FirstPersonInput : Component
     {
         defaultSensitivity = MouseLookSensitivity;
         defaultInvert = InvertLook;
+    }
+
+    /// <summary>Takes the pending jump press, if any; the first physics step after a press takes it, jump or not.</summary>
+    public bool TakeJump()
+    {
+        bool pending = JumpPending;
+        JumpPending = false;
+        return pending;
     }
 
     /// <inheritdoc/>
@@ -72,7 +80,7 @@ public sealed class FirstPersonInput : Component
         {
             Move = Vector2.Zero;
             Look = Vector2.Zero;
-            JumpPressed = AttackHeld = false;
+            JumpPending = AttackHeld = false;
             return;
         }
         Move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
@@ -81,10 +89,14 @@ public sealed class FirstPersonInput : Component
         float yaw = input.GetAxis("Mouse X") + input.GetGamepadAxis(0, GamepadAxis.RightX) * 2f;
         if (InvertLook) pitch = -pitch;
         Look = new Vector2(yaw * MouseLookSensitivity.X, pitch * MouseLookSensitivity.Y) * 0.1f * zoomScale;
-        JumpPressed = input.GetButtonDown("Jump");
+        // Held for the physics step: a frame may run none, and the next one reads input afresh.
+        if (input.GetButtonDown("Jump")) JumpPending = true;
         RunToggle(input, events);
         AttackHeld = input.GetButton("Attack") || input.GetAxisRaw("RightTrigger") > 0.5f;
     }
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => JumpPending = false;
 
     private void RunToggle(InputManager input, FirstPersonPlayerEvents? events)
     {

@@ -4,13 +4,15 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 
 /// <summary>Something a third-person character can do for a while: jump, walk faster, play a one-shot move.</summary>
 /// <remarks>
-/// The character asks <see cref="CanStartAbility"/> before it starts one; among abilities asking to start in the
-/// same step, the lower <see cref="Priority"/> goes first. An ability stays active until it stops itself or the
-/// character stops it.
+/// Abilities start through <see cref="ThirdPersonCharacter.TryStartAbility"/>, which weighs them against the active
+/// ones: a lower <see cref="Priority"/> number is the higher priority, and an active ability of higher priority keeps
+/// one of lower priority from starting unless its <see cref="BlocksStartOf"/> lets it through. Abilities of equal
+/// priority never block each other, and starting one never stops another. An ability stays active until it stops
+/// itself or the character stops it.
 /// </remarks>
 public abstract class Ability : Component
 {
-    /// <summary>Lower numbers start first; the character's own order for equals.</summary>
+    /// <summary>Lower numbers are the higher priority: they are asked first each frame and block the abilities below them.</summary>
     public int Priority { get; set; }
 
     /// <summary>True between start and stop.</summary>
@@ -20,22 +22,23 @@ public abstract class Ability : Component
     public ThirdPersonCharacter Character => GetComponent<ThirdPersonCharacter>()
         ?? throw new InvalidOperationException($"{this} needs a third-person character on its object.");
 
-    /// <summary>Whether the ability asks to start this step (its input went down, say).</summary>
+    /// <summary>Whether the ability asks to start this frame (its input went down, say).</summary>
     public abstract bool WantsToStart();
 
     /// <summary>Whether the ability may start now.</summary>
     public virtual bool CanStartAbility() => true;
 
-    /// <summary>Whether the ability wants to stop this step (its input came up, say).</summary>
+    /// <summary>Whether the ability wants to stop this frame (its input came up, say).</summary>
     public virtual bool WantsToStop() => false;
 
-    /// <summary>Starts the ability when it may; true when it started.</summary>
-    public bool TryStart()
+    /// <summary>Whether this ability, while active, keeps <paramref name="other"/> (of lower priority) from starting; by default it does.</summary>
+    public virtual bool BlocksStartOf(Ability other) => true;
+
+    /// <summary>Marks the ability active and runs its start; the character calls this once it has weighed the start.</summary>
+    internal void Start()
     {
-        if (IsActive || !CanStartAbility()) return false;
         IsActive = true;
         AbilityStarted();
-        return true;
     }
 
     /// <summary>Stops the ability if it is active.</summary>

@@ -15,7 +15,7 @@ public sealed class GenericAbility : Ability
     /// <summary>How long the move lasts, in seconds.</summary>
     public float Duration { get; set; } = 1f;
 
-    /// <summary>Asks the ability to start at the next physics step.</summary>
+    /// <summary>Asks the ability to start at the character's next frame update, weighed like any start; a refused request lapses.</summary>
     public void Request() => requested = true;
 
     /// <inheritdoc/>

@@ -11,6 +11,7 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 public sealed class JumpAbility : Ability
 {
     private const int SlopeRayMask = 0x6FFFFFEB;
+    private const float SlopeRayLift = 1f;
 
     /// <summary>While true, no character may jump or change speed.</summary>
     public static bool SadAbilities;
@@ -27,10 +28,10 @@ public sealed class JumpAbility : Ability
     /// <summary>Steepest ground, in degrees from the horizontal, from which a jump may start.</summary>
     public float m_SlopeLimit;
 
-    /// <summary>Height above the character at which the slope ray starts.</summary>
+    /// <summary>Height above the character of the point the slope ray measures under (it reaches 2 below it).</summary>
     public float m_SlopeLimitRayOffsetY = 0.1f;
 
-    /// <summary>Distance ahead of the character at which the slope ray starts.</summary>
+    /// <summary>Distance ahead of the character of the point the slope ray measures under.</summary>
     public float m_SlopeLimitRayOffsetForward = 0.5f;
 
     /// <summary>Treat the force as a jump height (the speed that reaches it under gravity) rather than a speed.</summary>
@@ -62,8 +63,10 @@ public sealed class JumpAbility : Ability
     {
         if (SadAbilities) return false;
         var character = Character;
-        var origin = Transform.Position + new Vector3(0, m_SlopeLimitRayOffsetY, 0) + character.Forward * m_SlopeLimitRayOffsetForward;
-        if (character.CastDown(origin, 2f, SlopeRayMask, out var hit))
+        var probe = Transform.Position + new Vector3(0, m_SlopeLimitRayOffsetY, 0) + character.Forward * m_SlopeLimitRayOffsetForward;
+        // Facing uphill, the probe point can lie inside the ground, and a ray from inside sees no surface: start above it.
+        var origin = probe + new Vector3(0, SlopeRayLift, 0);
+        if (character.CastDown(origin, SlopeRayLift + 2f, SlopeRayMask, out var hit))
         {
             float angle = MathF.Acos(Math.Clamp(hit.Normal.Y, -1f, 1f)) * 57.29578f;
             if (m_SlopeLimit < angle)

@@ -10,13 +10,15 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 /// <remarks>
 /// The object's own rotation stays upright and fixed so the body keeps its contacts; the character turns its
 /// <see cref="Model"/> (a child holding what is drawn) towards where it walks. Abilities on the same object are
-/// asked to start and stop every physics step.
+/// asked to start and stop every frame, as input is read per frame; walking, the ground check and climbing steps
+/// run every physics step.
 /// </remarks>
-public sealed class ThirdPersonCharacter : Component
+public sealed partial class ThirdPersonCharacter : Component
 {
     private readonly List<Ability> abilities = [];
     private Quaternion facing = Quaternion.Identity;
     private (float Horizontal, float Forward, Quaternion Look)? moveRequest;
+    private int moveRequestFrame;
     private float takeOffTime = float.NegativeInfinity;
 
     /// <summary>Walking speed in units per second.</summary>
@@ -81,8 +83,28 @@ public sealed class ThirdPersonCharacter : Component
             foreach (var a in abilities) a.StopAbility();
     }
 
-    /// <summary>Asks the character to move at its next physics step: sideways and forward amounts (−1 to 1) in the frame of <paramref name="lookRotation"/>.</summary>
-    public void Move(float horizontal, float forward, Quaternion lookRotation) => moveRequest = (horizontal, forward, lookRotation);
+    /// <summary>Starts <paramref name="ability"/>, one of this character's, if it may; true when it started.</summary>
+    /// <remarks>
+    /// It may when it is enabled and not active, its own <see cref="Ability.CanStartAbility"/> allows it, and no active
+    /// ability of higher priority (a lower <see cref="Ability.Priority"/> number) blocks it.
+    /// </remarks>
+    public bool TryStartAbility(Ability ability)
+    {
+        if (ability.SceneObject != SceneObject) throw new ArgumentException($"{ability} is not an ability of {this}.", nameof(ability));
+        if (!ability.Enabled || ability.IsActive || !ability.CanStartAbility()) return false;
+        foreach (var a in abilities)
+            if (a.IsActive && a.Priority < ability.Priority && a.BlocksStartOf(ability)) return false;
+        ability.Start();
+        return true;
+    }
+
+    /// <summary>Asks the character to move: sideways and forward amounts (−1 to 1) in the frame of <paramref name="lookRotation"/>.</summary>
+    /// <remarks>A request holds through every physics step up to the end of the next frame; the requester renews it each frame it wants to move.</remarks>
+    public void Move(float horizontal, float forward, Quaternion lookRotation)
+    {
+        moveRequest = (horizontal, forward, lookRotation);
+        moveRequestFrame = Host.Time.FrameCount;
+    }
 
     /// <summary>Turns the character to face a direction at once.</summary>
     public void FaceTowards(Vector3 direction)
@@ -94,11 +116,13 @@ public sealed class ThirdPersonCharacter : Component
     }
 
     /// <summary>Casts a ray down from <paramref name="origin"/>, ignoring the character's own colliders and triggers.</summary>
-    public bool CastDown(Vector3 origin, float reach, int layerMask, out RayHit hit)
+    public bool CastDown(Vector3 origin, float reach, int layerMask, out RayHit hit) => Cast(origin, -Vector3.UnitY, reach, layerMask, out hit);
+
+    private bool Cast(Vector3 origin, Vector3 direction, float reach, int layerMask, out RayHit hit)
     {
         hit = default;
         bool found = false;
-        foreach (var h in Rays.CastAll(origin, -Vector3.UnitY, reach, layerMask))
+        foreach (var h in Rays.CastAll(origin, direction, reach, layerMask))
         {
             // A ray that starts inside a collider reports it with no normal; like a ray from outside, it does not count.
             if (h.Collider.IsTrigger || IsOwn(h.Collider) || h.Normal.LengthSquared() < 0.5f) continue;
@@ -140,15 +164,14 @@ public sealed class ThirdPersonCharacter : Component
         {
             if (!a.Enabled) continue;
             if (a.IsActive && a.WantsToStop()) a.StopAbility();
-            else if (!a.IsActive && a.WantsToStart()) a.TryStart();
+            else if (!a.IsActive && a.WantsToStart()) TryStartAbility(a);
         }
     }
 
     private void Walk(float dt)
     {
-        // A move request lasts until a step has used it; the requester renews it every frame it wants to move.
-        var (h, v, look) = moveRequest ?? ReadInput();
-        moveRequest = null;
+        // Steps follow the frame's input and precede its updates: a request made in one frame drives the next frame's steps.
+        var (h, v, look) = moveRequest is { } request && moveRequestFrame >= Host.Time.FrameCount - 1 ? request : ReadInput();
         var lookForward = Flat(Vector3.Transform(-Vector3.UnitZ, look));
         var lookRight = Vector3.Cross(lookForward, Vector3.UnitY);
         var wish = lookForward * v + lookRight * h;
@@ -164,6 +187,8 @@ public sealed class ThirdPersonCharacter : Component
             var along = planar - GroundNormal * Vector3.Dot(planar, GroundNormal);
             planar = along.LengthSquared() > 1e-8f ? Vector3.Normalize(along) * planar.Length() : along;
         }
+
+        if (Grounded && !JumpingNow()) StepUp(planar);
 
         var body = Body;
         var velocity = body.Velocity;
@@ -196,12 +221,17 @@ public sealed class ThirdPersonCharacter : Component
     {
         // Just after take-off the feet are still near the ground; give the body a moment to rise.
         if ((float)Host.Time.Time - takeOffTime < 0.15f) return;
-        var origin = Transform.Position + new Vector3(0, 0.3f, 0);
-        bool onGround = CastDown(origin, 0.3f + GroundReach, Rays.AllLayers, out var hit)
-                        && hit.Normal.Y >= MathF.Cos(WalkableSlope * MathF.PI / 180f);
+        var feet = Transform.Position;
+        // The front of the foot counts too: it is what stands on a step just climbed.
+        bool onGround = WalkableUnder(feet, out var hit) || WalkableUnder(feet + Forward * (FootRadius + 0.05f), out hit);
         GroundNormal = onGround ? hit.Normal : Vector3.UnitY;
         SetGrounded(onGround);
     }
+
+    private bool WalkableUnder(Vector3 point, out RayHit hit) =>
+        CastDown(point + new Vector3(0, 0.3f, 0), 0.3f + GroundReach, Rays.AllLayers, out hit) && Walkable(hit.Normal);
+
+    private bool Walkable(Vector3 normal) => normal.Y >= MathF.Cos(WalkableSlope * MathF.PI / 180f);
 
     private void SetGrounded(bool grounded)
     {
