@@ -54,6 +54,43 @@ public class ToolkitTests
         Assert.Equal(["toggle True", "dropdown 2", "dropdown 0", "slider 10", "slider 4"], heard);
     }
 
+    [Theory]
+    [InlineData("remove the chosen last", 1, "b", "1")]
+    [InlineData("remove an earlier one", 1, "c", "1")]
+    [InlineData("rename the chosen", 2, "z", "")]
+    [InlineData("clear", 2, "", "")]
+    [InlineData("clear and add two", 1, "y", "1")]
+    [InlineData("clear and add one by one", 0, "x", "0")]
+    public void Changing_the_options_clamps_the_selection_and_refreshes_the_caption(string change, int value, string caption, string heard)
+    {
+        using var menu = new MenuHarness((_, _) => { });
+        var text = menu.Control("Caption", new Rect(0, 0, 10, 10), new TextElement());
+        var dropdown = menu.Control("Dropdown", new Rect(0, 20, 10, 10), new Dropdown { CaptionText = text });
+        dropdown.Options.AddRange(["a", "b", "c"]);
+        dropdown.Value = 2;
+        var values = new List<int>();
+        dropdown.ValueChanged += values.Add;
+
+        switch (change)
+        {
+            case "remove the chosen last": dropdown.Options.RemoveAt(2); break;
+            case "remove an earlier one": dropdown.Options.RemoveAt(0); break;
+            case "rename the chosen": dropdown.Options[2] = "z"; break;
+            case "clear": dropdown.Options.Clear(); break;
+            case "clear and add two":
+                dropdown.Options.Clear();
+                dropdown.Options.AddRange(["x", "y"]);
+                break;
+            default:
+                dropdown.Options.Clear();
+                dropdown.Options.Add("x");
+                dropdown.Options.Add("y");
+                break;
+        }
+
+        Assert.Equal((value, caption, heard), (dropdown.Value, text.Text, string.Join(" ", values)));
+    }
+
     [Fact]
     public void A_slider_steps_with_left_and_right_and_navigates_up_and_down()
     {
