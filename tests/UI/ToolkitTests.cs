@@ -276,6 +276,84 @@ public class ToolkitTests
         Assert.False(field.IsFocused);
     }
 
+    /// <summary>A button, a field holding "Fox" and a button in a column, the field selected but not being edited.</summary>
+    private static MenuHarness FieldBetweenButtons(out InputField field, out List<string> ended)
+    {
+        InputField? made = null;
+        var menu = new MenuHarness((m, _) =>
+        {
+            m.Control("Above", new Rect(100, 100, 300, 40), new Button());
+            made = m.Element("Field", new Rect(100, 200, 300, 40)).AddComponent(new InputField { Text = "Fox" });
+            m.Control("Below", new Rect(100, 300, 300, 40), new Button());
+            m.EventSystem.FirstSelectedObject = made.SceneObject;
+        });
+        field = made!;
+        var log = new List<string>();
+        field.EditEnded += log.Add;
+        ended = log;
+        return menu;
+    }
+
+    private static void Press(MenuHarness menu, string step)
+    {
+        if (step.StartsWith("type ", StringComparison.Ordinal))
+        {
+            menu.Frame(i => { foreach (char c in step[5..]) i.AddTypedChar(c); });
+            return;
+        }
+        if (step.StartsWith("pad ", StringComparison.Ordinal))
+        {
+            var button = Enum.Parse<GamepadButton>(step[4..]);
+            menu.Frame(i => { i.SetGamepadConnected(0, true); i.SetGamepadButton(0, button, true); });
+            menu.Frame(i => i.SetGamepadButton(0, button, false));
+            return;
+        }
+        if (step == "shift Tab")
+        {
+            menu.Frame(i => { i.SetKey(KeyCode.LeftShift, true); i.QueueKeyPress(KeyCode.Tab); });
+            menu.Frame(i => i.SetKey(KeyCode.LeftShift, false));
+            return;
+        }
+        menu.Tap(Enum.Parse<KeyCode>(step));
+    }
+
+    [Theory]
+    [InlineData("DownArrow", "Below", false, "Fox", "")]
+    [InlineData("UpArrow", "Above", false, "Fox", "")]
+    [InlineData("pad DpadDown", "Below", false, "Fox", "")]
+    [InlineData("Tab", "Below", false, "Fox", "")]
+    [InlineData("shift Tab", "Above", false, "Fox", "")]
+    [InlineData("Return", "Field", true, "Fox", "")]
+    [InlineData("type wasd ", "Field", true, "Foxwasd ", "")]
+    [InlineData("Backspace", "Field", true, "Fo", "")]
+    [InlineData("Return|type y|Return", "Field", false, "Foxy", "Foxy")]
+    [InlineData("type y|Escape", "Field", false, "Foxy", "Foxy")]
+    [InlineData("type y|pad East", "Field", false, "Foxy", "Foxy")]
+    [InlineData("Return|DownArrow", "Below", false, "Fox", "Fox")]
+    [InlineData("Return|pad DpadUp", "Above", false, "Fox", "Fox")]
+    [InlineData("type y|Tab", "Below", false, "Foxy", "Foxy")]
+    [InlineData("Return|RightArrow|type s", "Field", true, "Foxs", "")]
+    public void An_input_field_edits_only_after_submit_or_typing_and_arrows_and_tab_move_past_it(
+        string steps, string selected, bool editing, string text, string endedWith)
+    {
+        using var menu = FieldBetweenButtons(out var field, out var ended);
+        foreach (var step in steps.Split('|')) Press(menu, step);
+
+        Assert.Equal((selected, editing, text, endedWith), (menu.EventSystem.CurrentSelectedObject?.Name, field.IsFocused, field.Text, string.Join(",", ended)));
+        // Keys the field took are not also a cancel for the menu around it.
+        Assert.DoesNotContain("Field:cancel", menu.Lines);
+    }
+
+    [Fact]
+    public void A_click_on_an_input_field_starts_editing_it()
+    {
+        using var menu = FieldBetweenButtons(out var field, out _);
+        menu.EventSystem.SetSelection(null);
+        menu.Click(new Vector2(200, 220));
+        Assert.Same(field.SceneObject, menu.EventSystem.CurrentSelectedObject);
+        Assert.True(field.IsFocused);
+    }
+
     /// <summary>Tries to move the selection on while it is being changed to this object.</summary>
     private sealed class SelectsOnSelect : Component, ISelectHandler
     {
