@@ -303,9 +303,7 @@ public class ToolkitTests
         }
         if (step.StartsWith("pad ", StringComparison.Ordinal))
         {
-            var button = Enum.Parse<GamepadButton>(step[4..]);
-            menu.Frame(i => { i.SetGamepadConnected(0, true); i.SetGamepadButton(0, button, true); });
-            menu.Frame(i => i.SetGamepadButton(0, button, false));
+            menu.Pad(Enum.Parse<GamepadButton>(step[4..]));
             return;
         }
         if (step == "shift Tab")
