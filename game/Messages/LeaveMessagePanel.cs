@@ -50,7 +50,7 @@ public sealed class LeaveMessagePanel : Component
         if (message.Length == 0)
         {
             if (Status is not null) Status.Text = MenuTranslations.For("Write a message first.", ScreenService.Of(Host).InterfaceLanguage);
-            MessageField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+            StartTyping(MessageField);
             return;
         }
         var sender = SceneObject.Scene!.Create("Left Message");
@@ -69,7 +69,7 @@ public sealed class LeaveMessagePanel : Component
     protected override void OnCreate()
     {
         // An edit ended by moving the selection elsewhere changes nothing: a select during a selection change is ignored.
-        if (MessageField is not null) MessageField.EditEnded += _ => AuthorField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+        if (MessageField is not null) MessageField.EditEnded += _ => StartTyping(AuthorField);
         if (AuthorField is not null) AuthorField.EditEnded += _ => SendButton?.Select();
     }
 
@@ -94,6 +94,13 @@ public sealed class LeaveMessagePanel : Component
     private IEnumerator FocusMessageField()
     {
         yield return Wait.EndOfFrame;
-        MessageField?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+        StartTyping(MessageField);
+    }
+
+    // The panel is there to be typed into: a field it hands the focus to is already editing, so Return moves on at once.
+    private static void StartTyping(InputField? field)
+    {
+        field?.GetComponent<SelectInputField>()?.SelectInputFieldMethod();
+        field?.ActivateInputField();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.UI;
 
@@ -11,6 +12,8 @@ namespace Foxglade.Game.UI;
 /// </remarks>
 public class PopupMenuFocus : Component
 {
+    private const float CanvasDisableDelay = 0.1f;
+
     private static List<PopupMenuFocus>? stack;
 
     /// <summary>A menu with a higher priority stands above every menu with a lower one, whatever the order of opening.</summary>
@@ -84,6 +87,16 @@ public class PopupMenuFocus : Component
 
     /// <summary>The top menu, or null when none is open.</summary>
     private static PopupMenuFocus? CurrentMenu() => stack is { Count: > 0 } ? stack[^1] : null;
+
+    /// <summary>The menu just below the top one, or null when fewer than two are open.</summary>
+    internal static PopupMenuFocus? PreviousMenu() => stack is { Count: > 1 } ? stack[^2] : null;
+
+    /// <summary>Makes <paramref name="group"/> non-interactable after a short wait in game time.</summary>
+    internal static IEnumerator DisableCanvasAfterDelay(CanvasGroup group)
+    {
+        yield return Wait.Seconds(CanvasDisableDelay);
+        group.Interactable = false;
+    }
 
     /// <summary>The object's name, or "none".</summary>
     private static string SafeName(SceneObject? obj) => obj is null || obj.IsDestroyed ? "none" : obj.Name;

@@ -11,8 +11,8 @@ namespace Foxglade.Game.World;
 /// <summary>A menu to try the UI on: a main panel of controls, a pop-up over it and a second pop-up over that one.</summary>
 /// <remarks>
 /// Keyboard (arrows, Return, Escape), gamepad and mouse all drive it. A pop-up fades in as it opens and selects its safe
-/// button, dimming the panel below; closing it fades it out, and the focus stack returns the selection to the element that
-/// opened it.
+/// button, dimming the panel below; closing it, by its buttons or by Cancel (Escape, or the pad's East button), fades it
+/// out, and the focus stack returns the selection to the element that opened it.
 /// </remarks>
 public static class MenuDemoScene
 {
@@ -51,23 +51,22 @@ public static class MenuDemoScene
         language.ValueChanged += i => status.Text = "Language: " + language.Options[i];
         quit.Clicked += () => status.Text = "Quit is only a demo here";
 
-        var (profile, profilePanel, profileGroup, profileFade) = Popup(scene, canvasObject, "Profile Popup", new Vector2(470, 330), "Profile", priority: 1);
+        var (profile, profilePanel, profileFade) = Popup(scene, canvasObject, "Profile Popup", new Vector2(470, 330), "Profile", priority: 1);
         var name = InputField(scene, profilePanel, "Name Field", "Your fox's name", 80);
         var reset = Button(scene, profilePanel, "Reset Button", "Reset progress…", 140);
         var close = Button(scene, profilePanel, "Close Button", "Close", 200);
         profile.GetComponent<FadeOnEnable>()!.buttonToSelect = close;
         name.EditEnded += text => status.Text = text.Length > 0 ? $"Hello, {text}" : "";
 
-        var (confirm, confirmPanel, _, confirmFade) = Popup(scene, canvasObject, "Confirm Popup", new Vector2(400, 230), "Are you sure?", priority: 2);
+        var (confirm, confirmPanel, confirmFade) = Popup(scene, canvasObject, "Confirm Popup", new Vector2(400, 230), "Are you sure?", priority: 2);
         var yes = Button(scene, confirmPanel, "Yes Button", "Yes, reset", 80);
         var no = Button(scene, confirmPanel, "No Button", "No", 134);
         confirm.GetComponent<FadeOnEnable>()!.buttonToSelect = no;
+        CancelClosesPopup.AddToControls(profile, profileFade);
+        CancelClosesPopup.AddToControls(confirm, confirmFade);
 
-        var mainGroup = main.GetComponent<CanvasGroup>()!;
-        settings.Clicked += () => mainGroup.Interactable = false;
         settings.Clicked += () => profile.SetActive(true);
         close.Clicked += OperationBinding.Bind(profileFade, nameof(FadePanel.FadeOutWrapper));
-        reset.Clicked += () => profileGroup.Interactable = false;
         reset.Clicked += () => confirm.SetActive(true);
         no.Clicked += OperationBinding.Bind(confirmFade, nameof(FadePanel.FadeOutWrapper));
         yes.Clicked += () => status.Text = "Progress reset";
@@ -75,18 +74,19 @@ public static class MenuDemoScene
     }
 
     // A pop-up shades the whole screen behind its panel, which also keeps pointers off the menus below.
-    private static (SceneObject Root, SceneObject Panel, CanvasGroup Group, FadePanel Fade) Popup(
+    private static (SceneObject Root, SceneObject Panel, FadePanel Fade) Popup(
         Scene scene, SceneObject canvas, string name, Vector2 size, string title, int priority)
     {
         var root = scene.Create(name, canvas);
         root.AddComponent(RectLayout.Stretch());
         root.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
-        var group = root.AddComponent(new CanvasGroup());
+        root.AddComponent(new CanvasGroup());
         root.AddComponent(new PopupMenuFocus { priority = priority });
+        root.AddComponent(new DimMenuBelow());
         root.AddComponent(new FadeOnEnable { speed = 4f });
         var panel = Panel(scene, root, name + " Panel", size, title);
         root.SetActive(false);
         var fade = scene.Create(name + " Fade").AddComponent(new FadePanel { speed = 4f, objWithCanvasGroup = root });
-        return (root, panel, group, fade);
+        return (root, panel, fade);
     }
 }

@@ -89,7 +89,6 @@ internal static class MenuWidgets
             TargetGraphic = background, Colors = Tints, CaptionText = captionText, ItemColors = Tints, ItemColor = Color.White,
         });
         dropdown.Options.AddRange(options);
-        dropdown.RefreshShownValue();
         return dropdown;
     }
 

@@ -47,7 +47,6 @@ public class FocusHelperTests
         Assert.Same(button!.SceneObject, menu.EventSystem.CurrentSelectedObject);
         field!.SceneObject.AddComponent(new SelectInputField()).SelectInputFieldMethod();
         Assert.Same(field.SceneObject, menu.EventSystem.CurrentSelectedObject);
-        Assert.True(field.IsFocused);
     }
 
     [Theory]

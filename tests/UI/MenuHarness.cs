@@ -17,12 +17,10 @@ internal sealed class MenuHarness : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public MenuHarness(Action<MenuHarness, Scene> build, float frameSeconds = 1f / 60f, bool keyboard = true)
+    public MenuHarness(Action<MenuHarness, Scene> build, float frameSeconds = 1f / 60f, bool keyboard = true) : this(frameSeconds)
     {
-        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), frameSeconds, fontMetrics: new RaylibFontMetrics());
-        Engine.Scenes.Register(new SceneDefinition("Menu", scene =>
+        Load(scene =>
         {
-            Scene = scene;
             var events = scene.Create("EventSystem");
             EventSystem = events.AddComponent(new EventSystem());
             Module = events.AddComponent(new PS4InputModule());
@@ -30,10 +28,19 @@ internal sealed class MenuHarness : IDisposable
             Canvas = scene.Create("Canvas");
             Canvas.AddComponent(new Canvas());
             build(this, scene);
-        }));
-        Engine.Scenes.Load(0);
-        Host.Step();
+        });
     }
+
+    /// <summary>A whole menu scene from the game's own builder, with its own event system.</summary>
+    public MenuHarness(Action<Scene> scene) : this(1f / 60f)
+    {
+        Load(scene);
+        EventSystem = Engine.FindObjectOfType<EventSystem>()!;
+        Module = Engine.FindObjectOfType<PS4InputModule>()!;
+    }
+
+    private MenuHarness(float frameSeconds) =>
+        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), frameSeconds, fontMetrics: new RaylibFontMetrics());
 
     public Scene Scene { get; private set; } = null!;
 
@@ -82,9 +89,30 @@ internal sealed class MenuHarness : IDisposable
         i.QueueMouseClick(MouseButton.Left);
     });
 
+    public void Pad(GamepadButton button)
+    {
+        Frame(i =>
+        {
+            i.SetGamepadConnected(0, true);
+            i.SetGamepadButton(0, button, true);
+        });
+        Frame(i => i.SetGamepadButton(0, button, false));
+    }
+
     public void Dispose()
     {
         Host.Dispose();
         folder.Dispose();
+    }
+
+    private void Load(Action<Scene> build)
+    {
+        Engine.Scenes.Register(new SceneDefinition("Menu", scene =>
+        {
+            Scene = scene;
+            build(scene);
+        }));
+        Engine.Scenes.Load(0);
+        Host.Step();
     }
 }

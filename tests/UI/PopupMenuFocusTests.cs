@@ -116,4 +116,33 @@ public class PopupMenuFocusTests
         Assert.Same(Item(a, 2).SceneObject, menu.EventSystem.CurrentSelectedObject);
         Assert.Contains("PopupMenuFocus:Update: last selection: A2", menu.LogText);
     }
+
+    [Theory]
+    [InlineData(0, "A")]
+    [InlineData(1, "A")]
+    [InlineData(-1, "B")]
+    public void The_previous_menu_is_the_one_just_below_the_top_and_none_while_fewer_than_two_are_open(int priorityB, string below)
+    {
+        using var menu = TwoMenus(priorityB, out var a, out var b);
+        Assert.Null(PopupMenuFocus.PreviousMenu());
+        b.SetActive(true);
+        Assert.Equal(below, PopupMenuFocus.PreviousMenu()?.Name);
+        a.SetActive(false);
+        Assert.Null(PopupMenuFocus.PreviousMenu());
+    }
+
+    [Theory]
+    [InlineData(1f, 5, true)]
+    [InlineData(1f, 7, false)]
+    [InlineData(0f, 60, true)]
+    public void Disabling_a_canvas_after_the_delay_waits_a_tenth_of_a_second_of_game_time(float timeScale, int frames, bool stillInteractable)
+    {
+        using var menu = TwoMenus(0, out var a, out _);
+        var group = a.GetComponent<CanvasGroup>()!;
+        menu.Engine.Time.TimeScale = timeScale;
+        a.GetComponent<PopupMenuFocus>()!.StartRoutine(PopupMenuFocus.DisableCanvasAfterDelay(group));
+        Assert.True(group.Interactable);
+        menu.Host.Step(frames);
+        Assert.Equal(stillInteractable, group.Interactable);
+    }
 }

@@ -54,6 +54,43 @@ public class ToolkitTests
         Assert.Equal(["toggle True", "dropdown 2", "dropdown 0", "slider 10", "slider 4"], heard);
     }
 
+    [Theory]
+    [InlineData("remove the chosen last", 1, "b", "1")]
+    [InlineData("remove an earlier one", 1, "c", "1")]
+    [InlineData("rename the chosen", 2, "z", "")]
+    [InlineData("clear", 2, "", "")]
+    [InlineData("clear and add two", 1, "y", "1")]
+    [InlineData("clear and add one by one", 0, "x", "0")]
+    public void Changing_the_options_clamps_the_selection_and_refreshes_the_caption(string change, int value, string caption, string heard)
+    {
+        using var menu = new MenuHarness((_, _) => { });
+        var text = menu.Control("Caption", new Rect(0, 0, 10, 10), new TextElement());
+        var dropdown = menu.Control("Dropdown", new Rect(0, 20, 10, 10), new Dropdown { CaptionText = text });
+        dropdown.Options.AddRange(["a", "b", "c"]);
+        dropdown.Value = 2;
+        var values = new List<int>();
+        dropdown.ValueChanged += values.Add;
+
+        switch (change)
+        {
+            case "remove the chosen last": dropdown.Options.RemoveAt(2); break;
+            case "remove an earlier one": dropdown.Options.RemoveAt(0); break;
+            case "rename the chosen": dropdown.Options[2] = "z"; break;
+            case "clear": dropdown.Options.Clear(); break;
+            case "clear and add two":
+                dropdown.Options.Clear();
+                dropdown.Options.AddRange(["x", "y"]);
+                break;
+            default:
+                dropdown.Options.Clear();
+                dropdown.Options.Add("x");
+                dropdown.Options.Add("y");
+                break;
+        }
+
+        Assert.Equal((value, caption, heard), (dropdown.Value, text.Text, string.Join(" ", values)));
+    }
+
     [Fact]
     public void A_slider_steps_with_left_and_right_and_navigates_up_and_down()
     {
@@ -237,6 +274,82 @@ public class ToolkitTests
         menu.Tap(KeyCode.Return);
         Assert.Equal(["Vixe"], ended);
         Assert.False(field.IsFocused);
+    }
+
+    /// <summary>A button, a field holding "Fox" and a button in a column, the field selected but not being edited.</summary>
+    private static MenuHarness FieldBetweenButtons(out InputField field, out List<string> ended)
+    {
+        InputField? made = null;
+        var menu = new MenuHarness((m, _) =>
+        {
+            m.Control("Above", new Rect(100, 100, 300, 40), new Button());
+            made = m.Element("Field", new Rect(100, 200, 300, 40)).AddComponent(new InputField { Text = "Fox" });
+            m.Control("Below", new Rect(100, 300, 300, 40), new Button());
+            m.EventSystem.FirstSelectedObject = made.SceneObject;
+        });
+        field = made!;
+        var log = new List<string>();
+        field.EditEnded += log.Add;
+        ended = log;
+        return menu;
+    }
+
+    private static void Press(MenuHarness menu, string step)
+    {
+        if (step.StartsWith("type ", StringComparison.Ordinal))
+        {
+            menu.Frame(i => { foreach (char c in step[5..]) i.AddTypedChar(c); });
+            return;
+        }
+        if (step.StartsWith("pad ", StringComparison.Ordinal))
+        {
+            menu.Pad(Enum.Parse<GamepadButton>(step[4..]));
+            return;
+        }
+        if (step == "shift Tab")
+        {
+            menu.Frame(i => { i.SetKey(KeyCode.LeftShift, true); i.QueueKeyPress(KeyCode.Tab); });
+            menu.Frame(i => i.SetKey(KeyCode.LeftShift, false));
+            return;
+        }
+        menu.Tap(Enum.Parse<KeyCode>(step));
+    }
+
+    [Theory]
+    [InlineData("DownArrow", "Below", false, "Fox", "")]
+    [InlineData("UpArrow", "Above", false, "Fox", "")]
+    [InlineData("pad DpadDown", "Below", false, "Fox", "")]
+    [InlineData("Tab", "Below", false, "Fox", "")]
+    [InlineData("shift Tab", "Above", false, "Fox", "")]
+    [InlineData("Return", "Field", true, "Fox", "")]
+    [InlineData("type wasd ", "Field", true, "Foxwasd ", "")]
+    [InlineData("Backspace", "Field", true, "Fo", "")]
+    [InlineData("Return|type y|Return", "Field", false, "Foxy", "Foxy")]
+    [InlineData("type y|Escape", "Field", false, "Foxy", "Foxy")]
+    [InlineData("type y|pad East", "Field", false, "Foxy", "Foxy")]
+    [InlineData("Return|DownArrow", "Below", false, "Fox", "Fox")]
+    [InlineData("Return|pad DpadUp", "Above", false, "Fox", "Fox")]
+    [InlineData("type y|Tab", "Below", false, "Foxy", "Foxy")]
+    [InlineData("Return|RightArrow|type s", "Field", true, "Foxs", "")]
+    public void An_input_field_edits_only_after_submit_or_typing_and_arrows_and_tab_move_past_it(
+        string steps, string selected, bool editing, string text, string endedWith)
+    {
+        using var menu = FieldBetweenButtons(out var field, out var ended);
+        foreach (var step in steps.Split('|')) Press(menu, step);
+
+        Assert.Equal((selected, editing, text, endedWith), (menu.EventSystem.CurrentSelectedObject?.Name, field.IsFocused, field.Text, string.Join(",", ended)));
+        // Keys the field took are not also a cancel for the menu around it.
+        Assert.DoesNotContain("Field:cancel", menu.Lines);
+    }
+
+    [Fact]
+    public void A_click_on_an_input_field_starts_editing_it()
+    {
+        using var menu = FieldBetweenButtons(out var field, out _);
+        menu.EventSystem.SetSelection(null);
+        menu.Click(new Vector2(200, 220));
+        Assert.Same(field.SceneObject, menu.EventSystem.CurrentSelectedObject);
+        Assert.True(field.IsFocused);
     }
 
     /// <summary>Tries to move the selection on while it is being changed to this object.</summary>

@@ -17,8 +17,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     /// <summary>Raised with the new selection index whenever it changes.</summary>
     public event Action<int>? ValueChanged;
 
-    /// <summary>The option texts, in order; after changing them call <see cref="RefreshShownValue"/>.</summary>
-    public List<string> Options { get; } = [];
+    /// <summary>Creates a drop-down without options.</summary>
+    public Dropdown() => Options = new DropdownOptions(OnOptionsChanged);
+
+    /// <summary>The option texts, in order; a change clamps the selection to them and refreshes the caption.</summary>
+    public DropdownOptions Options { get; }
 
     /// <summary>The text element that shows the chosen option.</summary>
     public TextElement? CaptionText { get; set; }
@@ -143,6 +146,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         label.AddComponent(RectLayout.Stretch(left: 26, right: 8));
         label.AddComponent(new TextElement { Text = Options[index], FontSize = ItemFontSize, Color = ItemTextColor });
         return item;
+    }
+
+    private void OnOptionsChanged()
+    {
+        RefreshShownValue();
+        Set(value, notify: true);
     }
 
     private void Set(int index, bool notify)

@@ -2,8 +2,12 @@ using Foxglade.Engine.Input;
 
 namespace Foxglade.Engine.UI;
 
-/// <summary>A line of editable text: selecting it starts editing, typed characters go in, Return ends the edit.</summary>
-/// <remarks>While editing it consumes the update-selected event, so keys it reads do not also navigate, submit or cancel.</remarks>
+/// <summary>A line of editable text: Submit, a click or typing starts an edit; Return or Escape ends it; Up, Down or Tab move on.</summary>
+/// <remarks>
+/// While only selected it navigates like any control, except that a typed character or Backspace starts an edit with that key.
+/// While editing it takes the keyboard and consumes the update-selected event, so keys it reads do not also navigate, submit or
+/// cancel; a pad's d-pad moves on up and down, and its South or East button ends the edit.
+/// </remarks>
 public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandler, IUpdateSelectedHandler
 {
     private string text = "";
@@ -42,10 +46,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         }
     }
 
-    /// <summary>Starts editing.</summary>
+    /// <summary>Starts editing; only the selected field edits, since only it hears the keys.</summary>
     public void ActivateInputField()
     {
-        if (!IsInteractable() || IsFocused) return;
+        if (!IsInteractable() || IsFocused || EventSystem.Current(Host)?.CurrentSelectedObject != SceneObject) return;
         IsFocused = true;
         shown = null;
     }
@@ -57,13 +61,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         IsFocused = false;
         shown = null;
         EditEnded?.Invoke(text);
-    }
-
-    /// <inheritdoc/>
-    public override void OnSelect(BaseEventData eventData)
-    {
-        base.OnSelect(eventData);
-        ActivateInputField();
     }
 
     /// <inheritdoc/>
@@ -82,17 +79,20 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
     /// <inheritdoc/>
     public void OnUpdateSelected(BaseEventData eventData)
     {
-        if (!IsFocused) return;
         var input = Host.Input;
-        if (input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.KeypadEnter))
+        if (MoveOnDirection(input) is { } direction)
+        {
+            MoveOn(direction, eventData);
+        }
+        else if (IsFocused && EndsEdit(input))
         {
             DeactivateInputField();
         }
         else
         {
-            if (input.WasKeyPressed(KeyCode.Backspace) && text.Length > 0) Text = text[..^1];
-            var typed = input.TypedText;
-            if (typed.Length > 0) Text = text + Printable(typed);
+            if (!IsFocused && StartsEdit(input)) ActivateInputField();
+            if (!IsFocused) return;
+            Edit(input);
         }
         eventData.Use();
     }
@@ -107,5 +107,48 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISubmitHandle
         if (Placeholder is not null) Placeholder.Enabled = text.Length == 0 && !IsFocused;
     }
 
-    private static string Printable(string typed) => string.Concat(typed.Where(c => !char.IsControl(c)));
+    // Arrows and the d-pad navigate by themselves while the field is only selected; Tab is the field's own.
+    private MoveDirection? MoveOnDirection(RawInput input)
+    {
+        if (input.WasKeyPressed(KeyCode.Tab))
+            return input.IsKeyDown(KeyCode.LeftShift) || input.IsKeyDown(KeyCode.RightShift) ? MoveDirection.Up : MoveDirection.Down;
+        if (!IsFocused) return null;
+        if (input.WasKeyPressed(KeyCode.UpArrow) || AnyPadPressed(input, GamepadButton.DpadUp)) return MoveDirection.Up;
+        if (input.WasKeyPressed(KeyCode.DownArrow) || AnyPadPressed(input, GamepadButton.DpadDown)) return MoveDirection.Down;
+        return null;
+    }
+
+    // Leaving ends the edit through the deselect; with nowhere to go the edit ends in place.
+    private void MoveOn(MoveDirection direction, BaseEventData eventData)
+    {
+        if (FindSelectableOn(direction) is { IsActiveAndEnabled: true } next) EventSystem.Current(Host)?.SetSelection(next.SceneObject, eventData);
+        else DeactivateInputField();
+    }
+
+    private void Edit(RawInput input)
+    {
+        if (input.WasKeyPressed(KeyCode.Backspace) && text.Length > 0) Text = text[..^1];
+        var typed = input.TypedText;
+        if (HasPrintable(typed)) Text = text + string.Concat(typed.Where(c => !char.IsControl(c)));
+    }
+
+    private static bool StartsEdit(RawInput input) => input.WasKeyPressed(KeyCode.Backspace) || HasPrintable(input.TypedText);
+
+    private static bool EndsEdit(RawInput input) =>
+        input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.KeypadEnter) || input.WasKeyPressed(KeyCode.Escape)
+        || AnyPadPressed(input, GamepadButton.South) || AnyPadPressed(input, GamepadButton.East);
+
+    private static bool HasPrintable(string typed)
+    {
+        foreach (char c in typed)
+            if (!char.IsControl(c)) return true;
+        return false;
+    }
+
+    private static bool AnyPadPressed(RawInput input, GamepadButton button)
+    {
+        for (int pad = 0; pad < RawInput.GamepadSlots; pad++)
+            if (input.WasGamepadPressed(pad, button)) return true;
+        return false;
+    }
 }
