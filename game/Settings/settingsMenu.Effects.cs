@@ -6,26 +6,27 @@ namespace Foxglade.Game.Settings;
 
 public sealed partial class settingsMenu
 {
-    private static readonly Dictionary<SystemLanguage, (string File, string Line)> SubtitleFiles = new()
-    {
-        [SystemLanguage.English] = ("subtitles_en.xml", "Subtitles: English"),
-        [SystemLanguage.French] = ("subtitles_fr.xml", "Subtitles: French"),
-        [SystemLanguage.German] = ("subtitles_de.xml", "Subtitles: German"),
-        [SystemLanguage.Italian] = ("subtitles_it.xml", "Subtitles: Italian"),
-        [SystemLanguage.Spanish] = ("subtitles_es.xml", "Subtitles: Spanish"),
-        [SystemLanguage.Russian] = ("subtitles_ru.xml", "Subtitles: Russian"),
-        [SystemLanguage.ChineseSimplified] = ("subtitles_zh-simplified.xml", "Subtitles: CSimp"),
-        [SystemLanguage.ChineseTraditional] = ("subtitles_zh-traditional.xml", "Subtitles: CTrad"),
-        [SystemLanguage.Japanese] = ("subtitles_ja.xml", "Subtitles: Jap"),
-        [SystemLanguage.Korean] = ("subtitles_ko.xml", "Subtitles: Kor"),
-        [SystemLanguage.Portuguese] = ("subtitles_pt-BR.xml", "Subtitles: Portguguese"),
-    };
+    // In the order of the menu's subtitle language list.
+    private static readonly (SystemLanguage Language, string File, string Line)[] SubtitleFiles =
+    [
+        (SystemLanguage.English, "subtitles_en.xml", "Subtitles: English"),
+        (SystemLanguage.French, "subtitles_fr.xml", "Subtitles: French"),
+        (SystemLanguage.German, "subtitles_de.xml", "Subtitles: German"),
+        (SystemLanguage.Italian, "subtitles_it.xml", "Subtitles: Italian"),
+        (SystemLanguage.Spanish, "subtitles_es.xml", "Subtitles: Spanish"),
+        (SystemLanguage.Russian, "subtitles_ru.xml", "Subtitles: Russian"),
+        (SystemLanguage.ChineseSimplified, "subtitles_zh-simplified.xml", "Subtitles: CSimp"),
+        (SystemLanguage.ChineseTraditional, "subtitles_zh-traditional.xml", "Subtitles: CTrad"),
+        (SystemLanguage.Japanese, "subtitles_ja.xml", "Subtitles: Jap"),
+        (SystemLanguage.Korean, "subtitles_ko.xml", "Subtitles: Kor"),
+        (SystemLanguage.Portuguese, "subtitles_pt-BR.xml", "Subtitles: Portguguese"),
+    ];
 
-    /// <summary>The entry of a device language in the menu's subtitle language list (the order of the table above), or -1.</summary>
-    public static int SubtitleLanguageIndex(SystemLanguage language) => SubtitleFiles.Keys.ToList().IndexOf(language);
+    /// <summary>The entry of a device language in the menu's subtitle language list, or -1.</summary>
+    public static int SubtitleLanguageIndex(SystemLanguage language) => Array.FindIndex(SubtitleFiles, f => f.Language == language);
 
     /// <summary>The subtitle file of a device language, or null for a language the game has no subtitles in.</summary>
-    public static string? SubtitleFileFor(SystemLanguage language) => SubtitleFiles.TryGetValue(language, out var choice) ? choice.File : null;
+    public static string? SubtitleFileFor(SystemLanguage language) => SubtitleLanguageIndex(language) is >= 0 and var i ? SubtitleFiles[i].File : null;
 
     /// <summary>Takes the invert toggle into <see cref="InvertY"/> and, in first-person scenes, into the first-person input.</summary>
     public void SetInvertYAxis()
@@ -65,8 +66,9 @@ public sealed partial class settingsMenu
     /// <summary>Loads the subtitle file of the device language, then shows or hides subtitles by the toggle.</summary>
     public void SetSubtitleToggle()
     {
-        if (SubtitleFiles.TryGetValue(mobileLanguageSetting, out var choice))
+        if (SubtitleLanguageIndex(mobileLanguageSetting) is >= 0 and var i)
         {
+            var choice = SubtitleFiles[i];
             SubtitleDrawer.loadFromXML(choice.File);
             Log.Info(choice.Line);
         }
