@@ -165,7 +165,7 @@ public class RenderDemoBenchmark
     private Matrix4x4 DrawForestShadow()
     {
         float r = shadow.Radius;
-        var sun = new Camera3D(shadow.Centre - shadow.Direction * r * 2f, shadow.Centre, Vector3.UnitY, r * 2f, CameraProjection.Orthographic);
+        var sun = new Camera3D(shadow.Centre - shadow.Direction * r * 2f, shadow.Centre, shadow.Up, r * 2f, CameraProjection.Orthographic);
         Rlgl.SetClipPlanes(0.5f, r * 4f);
         BeginTextureMode(shadowTarget.Target);
         ClearBackground(Raylib_cs.Color.White);

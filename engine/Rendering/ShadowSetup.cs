@@ -10,12 +10,14 @@ namespace Foxglade.Engine.Rendering;
 /// <param name="Rerender">True when the sun, the area or the set of resting casters changed; otherwise the still part from before holds.</param>
 public readonly record struct ShadowSetup(Vector3 Centre, Vector3 Direction, float Radius, bool Rerender)
 {
+    /// <summary>The up direction of the sun's view: world up, unless the sun stands almost straight overhead.</summary>
+    public Vector3 Up => MathF.Abs(Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+
     /// <summary>Whether any part of a sphere lies in the box the map covers: the square seen from the sun, twice as deep as wide.</summary>
     public bool Covers(Vector3 centre, float radius)
     {
         var offset = centre - Centre;
-        var up = MathF.Abs(Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(Direction, up));
+        var right = Vector3.Normalize(Vector3.Cross(Direction, Up));
         var across = Vector3.Cross(right, Direction);
         return MathF.Abs(Vector3.Dot(offset, right)) < Radius + radius && MathF.Abs(Vector3.Dot(offset, across)) < Radius + radius
                && MathF.Abs(Vector3.Dot(offset, Direction)) < 2f * Radius + radius;

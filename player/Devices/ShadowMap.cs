@@ -76,8 +76,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private static void Begin(DepthTarget target, ShadowSetup setup, bool clear)
     {
         float r = setup.Radius;
-        var up = MathF.Abs(setup.Direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var sun = new Camera3D(setup.Centre - setup.Direction * r * 2f, setup.Centre, up, r * 2f, CameraProjection.Orthographic);
+        var sun = new Camera3D(setup.Centre - setup.Direction * r * 2f, setup.Centre, setup.Up, r * 2f, CameraProjection.Orthographic);
         Rlgl.SetClipPlanes(0.5f, r * 4f);
         BeginTextureMode(target.Target);
         if (clear) ClearBackground(Color.White);
