@@ -26,7 +26,7 @@ namespace Foxglade.Bench.Render;
 [Config(typeof(InProcessEverywhere))]
 public class RenderDemoBenchmark
 {
-    private const int RenderDemoScene = 6, WarmFrames = 60;
+    private const int RenderDemoScene = 9, WarmFrames = 60;
     private const LightNeeds AllLights = LightNeeds.SunShadow | LightNeeds.PointLights;
     private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, Matrix4x4[] Transforms)> forest = [];
     private string root = "";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Game.Character;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
@@ -50,7 +51,7 @@ public static class TestScene
             .State("Run").On("ShowWalk", "Walk")
             .Build());
 
-        var fox = Fox(scene, new Vector3(0, 0.05f, 4));
+        var fox = FoxPrefab.Build(scene, new Vector3(0, 0.05f, 4));
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -100,26 +101,6 @@ public static class TestScene
             demo.AddComponent(new BoxCollider { Size = new Vector3(1.6f, 1.5f, 1.6f), Center = new Vector3(0, 0.6f, 0), IsTrigger = true });
             demo.AddComponent(shows[i]);
         }
-    }
-
-    private static SceneObject Fox(Scene scene, Vector3 position)
-    {
-        var fox = scene.Create("Fox");
-        fox.Tag = "Player";
-        fox.Transform.Position = position;
-        fox.AddComponent(new Rigidbody { Mass = 8f, FreezeRotation = true });
-        fox.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 0.9f, Center = new Vector3(0, 0.45f, 0) });
-        var model = scene.Create("Model", fox);
-        var body = scene.Create("Body", model);
-        body.Transform.LocalPosition = new Vector3(0, 0.15f, 0);
-        body.AddComponent(new MeshRenderer { Mesh = MeshFactory.Cylinder(0.28f, 0.6f), Color = new Color(0.86f, 0.45f, 0.18f) });
-        var snout = scene.Create("Snout", model);
-        snout.Transform.LocalPosition = new Vector3(0, 0.62f, -0.3f);
-        snout.AddComponent(new MeshRenderer { Mesh = MeshFactory.Sphere(0.16f), Color = new Color(0.95f, 0.9f, 0.82f) });
-        fox.AddComponent(new ThirdPersonCharacter { Model = model.Transform });
-        fox.AddComponent(new JumpAbility { m_SlopeLimit = 30f, m_UniformAcceleration = true, Priority = 0 });
-        fox.AddComponent(new SpeedChangeAbility { Priority = 1 });
-        return fox;
     }
 
     private static SceneObject Shape(Scene scene, string name, Mesh mesh, Vector3 position, Color color)

@@ -32,7 +32,7 @@ public class PlayerRunTests
     public void A_headless_run_of_the_test_scene_ends_cleanly()
     {
         using var dirs = new TempDirs();
-        var (code, output) = PlayerProcess.Run(["--headless", "--scene", "2", "--frames", "30", .. dirs.Args], withDisplay: false);
+        var (code, output) = PlayerProcess.Run(["--headless", "--scene", "5", "--frames", "30", .. dirs.Args], withDisplay: false);
         Assert.True(code == 0, output);
     }
 
@@ -43,7 +43,7 @@ public class PlayerRunTests
         Skip.If(display is null, "Neither a display nor xvfb-run is available on this machine.");
         using var dirs = new TempDirs();
         string shot = Path.Combine(dirs.Root, "shots", "sixty.png");
-        var (code, output) = PlayerProcess.Run(["--scene", "2", "--frames", "60", "--screenshot", shot, .. dirs.Args],
+        var (code, output) = PlayerProcess.Run(["--scene", "5", "--frames", "60", "--screenshot", shot, .. dirs.Args],
             withDisplay: display!.Value.HasDisplay, wrapper: display.Value.Wrapper);
         Assert.True(code == 0, output);
         Assert.True(File.Exists(shot), output);
