@@ -38,10 +38,12 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         return 0;
     }
 
-    private int RunHeadless()
+    private int RunHeadless() => RunHeadless(new HeadlessDevices(script, fontMetrics: new RaylibFontMetrics()));
+
+    /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
+    internal int RunHeadless(HeadlessDevices devices)
     {
-        IInputDevice input = new ScriptedInput(script ?? new InputScript());
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), FontMetrics: new RaylibFontMetrics()));
+        using var host = CreateHost(devices.Devices);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
@@ -49,7 +51,9 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
 
     private EngineHost CreateHost(HostDevices devices)
     {
-        var host = new EngineHost(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed));
+        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
+            .AddStandardSystems()
+            .Build();
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;
