@@ -1,3 +1,4 @@
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
@@ -20,7 +21,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         if (script is not null) input = new ScriptedInput(script, input);
         using var draw = new RaylibDraw2D();
         using var audio = new RaylibAudio();
-        using var host = CreateHost(new HostDevices(window, input, draw, render, audio, new RaylibFontMetrics()));
+        using var recording = new AudioRecording(options.AudioOut, audio);
+        using var host = CreateHost(new HostDevices(window, input, draw, render, recording.Device, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
@@ -38,7 +40,11 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         return 0;
     }
 
-    private int RunHeadless() => RunHeadless(new HeadlessDevices(script, fontMetrics: new RaylibFontMetrics()));
+    private int RunHeadless()
+    {
+        using var recording = new AudioRecording(options.AudioOut, null);
+        return RunHeadless(new HeadlessDevices(script, recording.Device, new RaylibFontMetrics()));
+    }
 
     /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
     internal int RunHeadless(HeadlessDevices devices)
@@ -54,6 +60,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
             .AddStandardSystems()
             .Build();
+        // The mixer runs from the first frame, so a recording covers the whole run, silence included.
+        AudioMixer.Of(host);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;

@@ -63,7 +63,7 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
             appliedCutoff = cutoff;
             Device.SetLowPass(cutoff);
         }
-        Device.Update();
+        Device.Update(host.Time.UnscaledDeltaTime);
     }
 
     internal void Start(AudioSource source)
