@@ -29,6 +29,9 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>The host current on this thread.</summary>
     public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host runs on this thread.");
 
+    /// <summary>The active scene of the host current on this thread: the owner of meshes and textures made now.</summary>
+    internal static Scene? ActiveSceneOnThisThread => current?.Scenes.Active;
+
     /// <summary>The devices the host draws, reads and plays through.</summary>
     public HostDevices Devices { get; }
 
