@@ -65,7 +65,7 @@ public sealed class PostgresMessageStore : IMessageStore
     public async Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default)
     {
         await using var connection = await source.OpenConnectionAsync(cancel);
-        await using var range = new NpgsqlCommand("SELECT min(id), max(id) FROM messages;", connection);
+        await using var range = new NpgsqlCommand("SELECT (SELECT min(id) FROM messages), (SELECT max(id) FROM messages);", connection);
         long min, max;
         await using (var reader = await range.ExecuteReaderAsync(cancel))
         {

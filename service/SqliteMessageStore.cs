@@ -12,7 +12,7 @@ namespace Foxglade.Service;
 /// </remarks>
 public sealed class SqliteMessageStore : IMessageStore
 {
-    private const int BusyTimeoutMilliseconds = 5000, MaxBatch = 256;
+    private const int BusyTimeoutSeconds = 5, MaxBatch = 256;
 
     private readonly string connectionString;
     private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
@@ -28,7 +28,8 @@ public sealed class SqliteMessageStore : IMessageStore
             DataSource = databasePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
-            DefaultTimeout = BusyTimeoutMilliseconds / 1000,
+            // A command that finds the file locked retries for this long before it fails (SQLite's busy time-out).
+            DefaultTimeout = BusyTimeoutSeconds,
         }.ToString();
     }
 
@@ -88,7 +89,7 @@ public sealed class SqliteMessageStore : IMessageStore
         using var transaction = connection.BeginTransaction(deferred: true);
         using var range = connection.CreateCommand();
         range.Transaction = transaction;
-        range.CommandText = "SELECT min(id), max(id) FROM messages;";
+        range.CommandText = "SELECT (SELECT min(id) FROM messages), (SELECT max(id) FROM messages);";
         long min, max;
         using (var reader = range.ExecuteReader())
         {
@@ -216,7 +217,6 @@ public sealed class SqliteMessageStore : IMessageStore
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds};");
         return connection;
     }
 
