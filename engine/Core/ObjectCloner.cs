@@ -67,9 +67,10 @@ internal static class ObjectCloner
     private static object Map(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var mapped)) return mapped;
-        if (value is Array array && !array.GetType().GetElementType()!.IsValueType)
+        if (value is Array array)
         {
             var copied = (Array)array.Clone();
+            if (array.GetType().GetElementType()!.IsValueType) return copied;
             for (int i = 0; i < copied.Length; i++)
                 if (copied.GetValue(i) is { } e) copied.SetValue(Map(e, map), i);
             return copied;
