@@ -49,6 +49,22 @@ public sealed partial class Subtitles
         }
     }
 
+    /// <summary>Loads like <see cref="loadFromXML"/>, but a missing or damaged file is a warning: the catalogue keeps the lines it has and the game goes on.</summary>
+    /// <returns>Whether the whole file was read.</returns>
+    public static bool LoadOrWarn(string file)
+    {
+        try
+        {
+            loadFromXML(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or InvalidDataException or System.Xml.XPath.XPathException)
+        {
+            Log.Warning($"The subtitle file \"{file}\" could not be read ({e.Message}); {subtitlesDatabase.Count} subtitle lines are known.");
+            return false;
+        }
+    }
+
     /// <summary>The text of the entry <paramref name="id"/>, or "#error" when the catalogue has none.</summary>
     public static string getMessageByID(string id) =>
         subtitlesDatabase.TryGetValue(id, out var info) ? info.message : "#error";
