@@ -42,7 +42,7 @@ public sealed class SaveUserMessages : Component
         request = null;
         using (pending)
         {
-            if (pending.IsNetworkError || pending.IsHttpError) Log.Warning(pending.Error);
+            if (!pending.IsSuccess) Log.Warning(pending.Error);
             else Log.Info("Form upload complete!");
         }
     }
