@@ -66,6 +66,9 @@ public sealed class TaggedSaveDocument
     /// <exception cref="SaveDataException">The tag is missing or holds another type.</exception>
     public string GetString(string tag) => Get<string>(tag);
 
+    /// <summary>Removes <paramref name="tag"/>, in memory; whether it was there.</summary>
+    public bool Delete(string tag) => entries.Remove(Checked(tag));
+
     /// <summary>Sets <paramref name="tag"/> to an int, in memory.</summary>
     public void SetInt(string tag, int value) => Set(tag, value);
 

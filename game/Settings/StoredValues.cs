@@ -4,9 +4,11 @@ using Foxglade.Engine.Storage;
 
 namespace Foxglade.Game.Settings;
 
-/// <summary>Reads the settings' tags from a save file one by one: a missing, mistyped or out-of-range value is a warning and the rest still load.</summary>
-internal readonly struct StoredValues(TaggedSaveDocument file)
+/// <summary>Reads the settings' tags from a save file one by one: a mistyped or out-of-range value is a warning and the rest still load.</summary>
+/// <remarks>Missing tags are gathered into one warning by <see cref="WarnMissing"/>, so a file from before a tag existed says so once.</remarks>
+internal sealed class StoredValues(TaggedSaveDocument file)
 {
+    private readonly List<string> missing = [];
     /// <summary>The int under <paramref name="tag"/> when it is there and within the range; otherwise null, with a warning.</summary>
     public int? Int(string tag, int min = int.MinValue, int max = int.MaxValue)
     {
@@ -41,10 +43,17 @@ internal readonly struct StoredValues(TaggedSaveDocument file)
         return null;
     }
 
+    /// <summary>Writes one warning naming every tag that was asked for and missing, if any.</summary>
+    public void WarnMissing()
+    {
+        if (missing.Count > 0)
+            Log.Warning($"{file.FileName} has no readable {string.Join(", ", missing)}; those settings keep their scene values.");
+    }
+
     private bool Has(string tag)
     {
         if (file.Exists(tag)) return true;
-        Refuse(tag, "it is missing or damaged");
+        missing.Add(tag);
         return false;
     }
 

@@ -20,6 +20,13 @@ public sealed partial class settingsMenu
 
     private byte[]? iniDamagedBytes;
 
+    private static readonly string[] SavedTags =
+    [
+        "Pref_PrefsSaved", "Pref_CameraSensitivity", "Pref_GraphicsSlider", "Pref_AntiAliasSlider", "Pref_SubtitleDropdown", "Pref_ResDropdown",
+        "Pref_WantedResolutionX", "Pref_WantedResolutionY", "Pref_VSyncToggle", "Pref_WindowedModeToggle", "Pref_ImageEffectsToggle",
+        "Pref_InvertToggle", "Pref_SubTitleToggle", "Pref_CommentaryToggle",
+    ];
+
     private string IniPath => Host.Options.Folders.ApplicationDataPath + "/" + IniFileName;
 
     /// <summary>Start-up: fills the resolution list, loads the stored preferences, then applies the ones that act on the game.</summary>
@@ -89,6 +96,8 @@ public sealed partial class settingsMenu
     private void SaveTaggedFile()
     {
         var file = new TaggedSaveFile(Host.Options.Folders.PersistentDataFolder).Open(SaveFile);
+        // A damaged file may lack some tags or hold them out of order; written afresh, the fourteen keep their order.
+        foreach (string tag in SavedTags) file.Delete(tag);
         file.SetInt("Pref_PrefsSaved", 1);
         file.SetFloat("Pref_CameraSensitivity", cameraSensitivityValue);
         file.SetInt("Pref_GraphicsSlider", Selection(qualityLevelSlider));
@@ -143,6 +152,7 @@ public sealed partial class settingsMenu
         if (stored.Int("Pref_InvertToggle") is { } invert) Switch(invertToggle, invert);
         if (stored.Int("Pref_CommentaryToggle") is { } commentary) Switch(commentaryToggle, commentary);
         if (stored.Int("Pref_SubTitleToggle") is { } subtitles) Switch(subtitleToggle, subtitles);
+        stored.WarnMissing();
     }
 
     private void SaveIniFile()
