@@ -67,7 +67,7 @@ public sealed class SaveUserMessages : Component
             request = null;
             using (pending)
             {
-                if (pending.IsNetworkError || pending.IsHttpError)
+                if (!pending.IsSuccess)
                 {
                     Log.Warning($"{pending.Error} Messages wait in the outbox until the service can be reached.");
                     Report(ownMessage, SendOutcome.Kept);
