@@ -3,6 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Settings;
 using Foxglade.Game.UI;
 using static Foxglade.Game.World.MenuWidgets;
@@ -55,7 +56,7 @@ public static class MainMenuScene
         settings.SceneObject.GetComponent<EventSystem>()!.FirstSelectedObject = play.SceneObject;
         MenuTranslations.Localize(panel);
 
-        play.Clicked += () => scene.Host.Scenes.Load(playScene);
+        play.Clicked += () => LoadingScreenManager.LoadScene(playScene);
         settingsButton.Clicked += () => group.Interactable = false;
         settingsButton.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.ShowMenu));
         opener.Hidden += () => group.Interactable = true;
