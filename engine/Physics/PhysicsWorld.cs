@@ -11,7 +11,8 @@ namespace Foxglade.Engine.Physics;
 /// <remarks>
 /// Stepped at the fixed step on Jitter's worker threads with its deterministic solver, so a scripted run repeats exactly. Each step: game code's moves of
 /// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
-/// events go to the components of both objects.
+/// events go to the components of both objects. Non-finite placements, velocities and impulses are refused
+/// with a warning, and a fault inside the simulation is logged like a fault in any hook: the game goes on.
 /// </remarks>
 public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposable, IComponentRegistry<Collider>, IComponentRegistry<Rigidbody>
 {
@@ -62,7 +63,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             b.VelocityBeforeStep = b.Body.Velocity;
             b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
         }
-        world.Step(dt, multiThread: true);
+        if (!TryStep(dt)) return;
         PushToTransforms();
         triggers.Update(triggerShapes);
         Deliver();
@@ -94,6 +95,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     {
         foreach (var b in bodies)
         {
+            KeepFinite(b);
             var placement = b.Object.Transform.LocalToWorld;
             if (b.IsKinematic)
             {
