@@ -4,6 +4,7 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Settings;
+using Foxglade.Game.Story;
 using Foxglade.Game.UI;
 using static Foxglade.Game.World.MenuWidgets;
 
@@ -52,7 +53,8 @@ public static class MainMenuScene
         var quit = Button(scene, panel, "Quit Button", "Quit", 232);
         string version = new TextResources(scene.Host.Options.Folders.GameDataFolder).Load("version")?.Trim() ?? "";
         Label(scene, panel, "Version", version, 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter).Color = new Color(0.6f, 0.62f, 0.66f);
-        settings.SceneObject.GetComponent<EventSystem>()!.FirstSelectedObject = play.SceneObject;
+        var continueButton = StoryMenu.Add(scene, panel, play, playScene, index => scene.Host.Scenes.Load(index));
+        settings.SceneObject.GetComponent<EventSystem>()!.FirstSelectedObject = (continueButton ?? play).SceneObject;
         MenuTranslations.Localize(panel);
 
         play.Clicked += () => scene.Host.Scenes.Load(playScene);
