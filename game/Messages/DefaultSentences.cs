@@ -17,10 +17,10 @@ public static class DefaultSentences
         [SystemLanguage.Italian] = "Questo posto può essere un rifugio, se glielo permetti.",
         [SystemLanguage.Spanish] = "Este lugar puede ser un refugio si se lo permites.",
         [SystemLanguage.Russian] = "Это место может стать приютом, если ты ему позволишь.",
-        [SystemLanguage.ChineseSimplified] = "只要你愿意，这里就能成为栖身之所。",
-        [SystemLanguage.ChineseTraditional] = "只要你願意，這裡就能成為棲身之所。",
-        [SystemLanguage.Japanese] = "受け入れさえすれば、ここは安らげる場所になる。",
-        [SystemLanguage.Korean] = "네가 허락한다면, 이곳은 쉼터가 될 수 있어.",
+        [SystemLanguage.ChineseSimplified] = "只要你愿意，一个地方就能成为庇护所。",
+        [SystemLanguage.ChineseTraditional] = "只要你願意，一個地方就能成為庇護所。",
+        [SystemLanguage.Japanese] = "どんな場所も、心を許せば、安らぎの場所になる。",
+        [SystemLanguage.Korean] = "어떤 곳이든 마음을 내어 주면 쉼터가 된다.",
         [SystemLanguage.Portuguese] = "Este lugar pode ser um abrigo, se você deixar.",
     };
 

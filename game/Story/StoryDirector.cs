@@ -36,8 +36,8 @@ public sealed class StoryDirector : Component
     {
         // Hints name the controls of whatever the player touched last.
         var input = Host.Input;
-        if (input.AnyKeyPressed || input.MouseDelta != Vector2.Zero) padLastUsed = false;
-        else if (PadTouched(input)) padLastUsed = true;
+        if (PadTouched(input)) padLastUsed = true;
+        else if (input.AnyKeyPressed || input.WasMousePressed(MouseButton.Left) || input.WasMousePressed(MouseButton.Right)) padLastUsed = false;
     }
 
     /// <summary>Queues the subtitle line <paramref name="id"/>.</summary>

@@ -21,9 +21,9 @@ public static class StoryTexts
     private static readonly Dictionary<string, string[]> Table = new(StringComparer.Ordinal)
     {
         [Farewell] = ["Merci d’avoir marché avec le renard.", "Danke, dass du mit dem Fuchs gegangen bist.", "Grazie di aver camminato con la volpe.",
-            "Gracias por caminar con el zorro.", "Спасибо, что прошли этот путь вместе с лисом.", "感谢你陪小狐狸走了这一程。", "感謝你陪小狐狸走了這一程。",
-            "キツネと一緒に歩いてくれて、ありがとう。", "여우와 함께 걸어 주셔서 고맙습니다.", "Obrigado por caminhar com a raposa."],
-        [Continue] = ["Continuer", "Fortsetzen", "Continua", "Continuar", "Продолжить", "继续", "繼續", "続きから", "이어하기", "Continuar"],
+            "Gracias por caminar con el zorro.", "Спасибо, что прошли этот путь вместе с лисом.", "狐狸和你一起走到了这里。", "狐狸和你一起走到了這裡。",
+            "キツネと歩いてくれて、ありがとう。", "여우와 함께 걸어 주어 고마워요.", "Obrigado por caminhar com a raposa."],
+        [Continue] = ["Continuer", "Fortsetzen", "Continua", "Continuar", "Продолжить", "从上次开始", "從上次開始", "続きから", "이어하기", "Continuar"],
     };
 
     /// <summary>The text <paramref name="english"/> in <paramref name="language"/>; English for any other language.</summary>
