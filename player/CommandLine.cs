@@ -20,6 +20,7 @@ internal sealed record CommandLine
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG at FILE
           --headless              no window and no devices; for unattended runs with --frames
+          --audio-out FILE        write the game's sound to FILE as a 16-bit WAV, in step with the frames
           --input-script FILE     play timed input events from FILE (format in the README)
           --seed N                fix every random choice
           --help                  show this text
@@ -35,6 +36,7 @@ internal sealed record CommandLine
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Headless { get; init; }
+    public string? AudioOut { get; init; }
     public string? InputScript { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
@@ -66,6 +68,7 @@ internal sealed record CommandLine
                 "--frames" => result with { Frames = ParseInt(arg, Value(), 1) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--headless" => result with { Headless = true },
+                "--audio-out" => result with { AudioOut = Value() },
                 "--input-script" => result with { InputScript = Value() },
                 "--seed" => result with { Seed = ParseInt(arg, Value(), int.MinValue) },
                 _ => throw new ArgumentException($"Unknown option {arg}."),

@@ -1,3 +1,4 @@
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
@@ -20,7 +21,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         if (script is not null) input = new ScriptedInput(script, input);
         using var draw = new RaylibDraw2D();
         using var audio = new RaylibAudio();
-        using var host = CreateHost(new HostDevices(window, input, draw, render, audio, new RaylibFontMetrics()));
+        using var recording = new AudioRecording(options.AudioOut, audio);
+        using var host = CreateHost(new HostDevices(window, input, draw, render, recording.Device, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
@@ -41,7 +43,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunHeadless()
     {
         IInputDevice input = new ScriptedInput(script ?? new InputScript());
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), FontMetrics: new RaylibFontMetrics()));
+        using var recording = new AudioRecording(options.AudioOut, null);
+        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), recording.Device, new RaylibFontMetrics()));
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
@@ -50,6 +53,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private EngineHost CreateHost(HostDevices devices)
     {
         var host = new EngineHost(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed));
+        // The mixer runs from the first frame, so a recording covers the whole run, silence included.
+        AudioMixer.Of(host);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;

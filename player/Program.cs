@@ -11,6 +11,8 @@ try
     script = options.InputScript is null ? null : InputScript.Parse(File.ReadAllText(options.InputScript));
     if (options.Scene >= BuildList.Scenes.Count)
         throw new ArgumentException($"--scene {options.Scene} is past the build list, which has scenes 0 to {BuildList.Scenes.Count - 1}.");
+    if (options.AudioOut is { } wav && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(wav))))
+        throw new ArgumentException($"--audio-out {wav}: the folder does not exist.");
 }
 catch (Exception e) when (e is ArgumentException or FormatException or IOException or UnauthorizedAccessException)
 {

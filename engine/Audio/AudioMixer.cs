@@ -55,7 +55,7 @@ public sealed class AudioMixer : IDrawStage
             appliedCutoff = cutoff;
             Device.SetLowPass(cutoff);
         }
-        Device.Update();
+        Device.Update(host.Time.UnscaledDeltaTime);
     }
 
     internal void Start(AudioSource source)

@@ -76,7 +76,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     }
 
     /// <inheritdoc/>
-    public void Update()
+    public void Update(float frameSeconds)
     {
         foreach (var (id, v) in voices.ToArray())
         {
