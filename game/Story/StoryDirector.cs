@@ -19,7 +19,7 @@ public sealed class StoryDirector : Component
     private SceneObject? fox;
     private bool padLastUsed;
 
-    /// <summary>Where the fox stands when the story continues at a place (for the house: outside its door).</summary>
+    /// <summary>Where the fox stands when the story continues at a place; coming out of the house, the door puts it outside.</summary>
     public Dictionary<StoryPlace, Vector3> SpawnPoints = [];
 
     /// <summary>The closing card, shown at the end.</summary>
@@ -60,10 +60,12 @@ public sealed class StoryDirector : Component
     public void Resume()
     {
         var progress = StoryProgress.Current;
-        if (progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
+        fox ??= Host.FindWithTag("Player");
+        if (progress.LastPlace == StoryPlace.House) Log.Info("Story: the fox comes out of the house");
+        else if (progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
         {
             fox.Transform.Position = at;
-            Log.Info(last == StoryPlace.House ? "Story: the fox comes out of the house" : $"Story: the fox goes on from {last}");
+            Log.Info($"Story: the fox goes on from {last}");
         }
         string start = !progress.HasBegun ? "Fresh" : progress.HasReached(StoryPlace.Den) ? "Sad" : "Continued";
         StateMachine.Find(SceneObject, MainMachine)?.SendEvent(start);

@@ -19,9 +19,6 @@ public static class StoryPlaces
         new(StoryPlace.Den, new(-110, -60), 8f, [], new(-100, -56)),
     ];
 
-    /// <summary>Where the fox comes out when it leaves the house: just outside the main door, facing the valley.</summary>
-    public static Vector2 OutsideTheHouse { get; } = new(0, -122);
-
     /// <summary>The cap rack by the hollow.</summary>
     public static Vector2 CapRack { get; } = new(8, 140);
 

@@ -44,7 +44,6 @@ public static class StoryScenery
                 : PlaceMachine(place, director, beacon, story)));
             Volume(scene, $"{place.Place} Volume", at, place.Radius, machine);
         }
-        director.SpawnPoints[StoryPlace.House] = Ground(StoryPlaces.OutsideTheHouse, 0.3f);
 
         var hintUse = story.AddComponent(Logged(HintMachine("HintUse", director, "hint_use")));
         Volume(scene, "Timber Machine Hint Volume", Ground(StoryPlaces.TimberMachine), 5f, hintUse);
