@@ -14,7 +14,8 @@ namespace Foxglade.Game.World;
 public static class ThirdPersonFox
 {
     /// <summary>Builds the fox at <paramref name="position"/>, facing <paramref name="yawDegrees"/> (0 is north), with its cameras; returns the fox.</summary>
-    public static SceneObject Build(Scene scene, Vector3 position, float yawDegrees = 0f)
+    /// <param name="sky">The sky's colour at the horizon, behind everything; the camera's own default otherwise.</param>
+    public static SceneObject Build(Scene scene, Vector3 position, float yawDegrees = 0f, Color? sky = null)
     {
         // The run toggle's indicator: the first-person input and the speed change look for it by path.
         var canvas = scene.Create("Canvas");
@@ -28,14 +29,15 @@ public static class ThirdPersonFox
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { Far = 600f });
+        var view = camera.AddComponent(new Camera { Far = 600f });
+        if (sky is { } horizon) view.Background = horizon;
         camera.AddComponent(new AudioListener());
         camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = yawDegrees, Pitch = 14f, InvertPitch = () => settingsMenu.InvertY });
 
         var head = scene.Create("Head", fox);
         head.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
         head.SetActive(false);
-        head.AddComponent(new Camera { Near = 0.05f, Far = 600f });
+        head.AddComponent(new Camera { Near = 0.05f, Far = 600f, Background = view.Background });
         fox.AddComponent(new FirstPersonPlayerEvents());
         fox.AddComponent(new FirstPersonController { Head = head.Transform }).Enabled = false;
         fox.AddComponent(new FirstPersonInput()).Enabled = false;

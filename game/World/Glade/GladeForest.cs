@@ -7,7 +7,7 @@ namespace Foxglade.Game.World.Glade;
 public static class GladeForest
 {
     /// <summary>How many trees the glade grows.</summary>
-    public const int TreeCount = 3200;
+    public const int TreeCount = 5000;
 
     /// <summary>The tree records for the terrain data.</summary>
     public static List<TreeInstance> Scatter(TerrainData data, Random random)
@@ -20,7 +20,7 @@ public static class GladeForest
             float rise = GladeLand.Rise(x, z);
             // Copses on the valley floor, forest on the slopes.
             float copse = 0.5f + 0.5f * MathF.Sin(x * 0.05f + 2f) * MathF.Sin(z * 0.043f - 1f);
-            float keep = 0.015f + 0.12f * GladeLand.SmoothStep(0.6f, 0.95f, copse) + 0.9f * GladeLand.SmoothStep(2.5f, 12f, rise);
+            float keep = 0.012f + 0.12f * GladeLand.SmoothStep(0.6f, 0.95f, copse) + GladeLand.SmoothStep(2f, 9f, rise);
             if (random.NextSingle() > keep || !Clear(new Vector2(x, z))) continue;
             int kind = rise > 16f
                 ? (random.NextSingle() < 0.55f ? GladeTrees.Pine : GladeTrees.Fir)

@@ -13,7 +13,7 @@ public static class GladeFox
     public static void Build(GladeBuild build)
     {
         var scene = build.Scene;
-        var fox = ThirdPersonFox.Build(scene, build.OnGround(GladeLayout.Hollow.Centre) + new Vector3(0, 0.05f, 0), yawDegrees: 0f);
+        var fox = ThirdPersonFox.Build(scene, build.OnGround(GladeLayout.Hollow.Centre) + new Vector3(0, 0.05f, 0), yawDegrees: 0f, sky: GladePalette.SkyHorizon);
         fox.AddComponent(new FallRecovery());
         build.Fox = fox;
         SettingsMenuBuilder.Build(scene, playable: true);

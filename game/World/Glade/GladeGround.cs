@@ -45,10 +45,10 @@ public static class GladeGround
         c = Color.Lerp(c, GladePalette.GrassDry, 0.85f * GladeLand.SmoothStep(0.6f, 0.78f, dry));
         // The forest floor on the hills is darker, needles and shade.
         float rise = GladeLand.Rise(x, z);
-        c = Color.Lerp(c, GladePalette.Shade(GladePalette.GrassFar, -0.3f), GladeLand.SmoothStep(6f, 20f, rise) * 0.8f);
+        c = Color.Lerp(c, Color.Lerp(GladePalette.Shade(GladePalette.GrassFar, -0.25f), GladePalette.Conifer, 0.4f), GladeLand.SmoothStep(4f, 16f, rise) * 0.9f);
         float h = data.HeightAt(lx, lz);
         float slope = MathF.Max(MathF.Abs(data.HeightAt(lx + 1f, lz) - h), MathF.Abs(data.HeightAt(lx, lz + 1f) - h));
-        c = Color.Lerp(c, GladePalette.Rock, GladeLand.SmoothStep(0.55f, 0.9f, slope + 0.2f * fine));
+        c = Color.Lerp(c, GladePalette.Rock, 0.8f * GladeLand.SmoothStep(1.0f, 1.5f, slope + 0.3f * fine));
         c = Color.Lerp(c, GladePalette.Shade(GladePalette.Path, -0.12f), 1f - GladeLand.SmoothStep(2.2f, 4.5f, stream + fine));
         float worn = MathF.Max(1f - GladeLand.SmoothStep(1.0f, 2.1f, path + 0.6f * fine), 0.85f * (1f - GladeLand.SmoothStep(0.5f, 1.3f, trail + 0.6f * fine)));
         c = Color.Lerp(c, GladePalette.Path, worn);

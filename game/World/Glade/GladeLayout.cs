@@ -12,7 +12,7 @@ public static class GladeLayout
     public static readonly Place Hollow = new("Hollow", new Vector2(0, 150), 2f, 9f);
 
     /// <summary>The old sawmill's ground, by the stream.</summary>
-    public static readonly Place Sawmill = new("Sawmill", new Vector2(-72, 92), 3f, 12f);
+    public static readonly Place Sawmill = new("Sawmill", new Vector2(-64, 88), 3f, 11f);
 
     /// <summary>The cottage, east of the stream.</summary>
     public static readonly Place Cottage = new("Cottage", new Vector2(60, 30), 4f, 13f);
@@ -44,14 +44,17 @@ public static class GladeLayout
     /// <summary>The house's main door, in the middle of its south wall.</summary>
     public static readonly Vector2 HouseDoor = new(0, -128);
 
+    /// <summary>Where the path from the hollow wades the stream.</summary>
+    public static readonly Vector2 Ford = new(-27, 128);
+
     /// <summary>Where the path crosses the stream by the footbridge.</summary>
     public static readonly Vector2 Footbridge = new(-52, 61);
 
     /// <summary>The main path, place to place: hollow, stones, ford, sawmill, footbridge, cottage, shelter stone, switchbacks, house.</summary>
     public static readonly Vector2[] MainPath = Smooth(
     [
-        new(0, 152), new(1, 141), new(-6, 128), new(-24, 114), new(-44, 102), new(-62, 96),
-        new(-63, 80), new(-60, 66), Footbridge, new(-42, 58), new(-18, 50), new(18, 42), new(47, 32),
+        new(0, 152), new(1, 141), new(-10, 133), Ford, new(-45, 112), new(-56, 100), new(-55, 90),
+        new(-57, 76), new(-57, 66), Footbridge, new(-42, 58), new(-18, 50), new(18, 42), new(47, 32),
         new(36, 14), new(16, -4), new(4, -16), new(2, -40), new(4, -70), new(6, -96),
         new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), HouseDoor,
     ]);
@@ -63,7 +66,7 @@ public static class GladeLayout
     public static readonly Vector2[] Stream = Smooth(
     [
         new(-120, -150), new(-104, -128), new(-84, -104), new(-70, -78), new(-62, -46), new(-63, -12), new(-60, 20),
-        new(-56, 44), Footbridge, new(-46, 80), new(-38, 98), new(-22, 113), new(4, 122), new(36, 127), new(64, 133), new(90, 140),
+        new(-56, 44), Footbridge, new(-50, 80), new(-42, 100), new(-30, 122), new(-22, 145), new(-8, 164), new(22, 171), new(56, 160), new(90, 140),
     ]);
 
     /// <summary>The pond the stream ends in.</summary>

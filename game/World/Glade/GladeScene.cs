@@ -15,12 +15,12 @@ public static class GladeScene
     [
         ("Sky and sun", SkyAndSun),
         ("Terrain", GladeTerrain.Build),
-        //("Water", GladeWater.Build),
-        //("Rocks", GladeRocks.Build),
-        //("Places", GladePlaces.Build),
-        //("Landmarks", GladeLandmarks.Build),
-        //("Life and sound", GladeLife.Build),
-        //("Edges", GladeEdges.Build),
+        ("Water", GladeWater.Build),
+        ("Rocks", GladeRocks.Build),
+        ("Places", GladePlaces.Build),
+        ("Landmarks", GladeLandmarks.Build),
+        ("Life and sound", GladeLife.Build),
+        ("Edges", GladeEdges.Build),
         ("Fox and camera", GladeFox.Build),
     ];
 
@@ -39,8 +39,8 @@ public static class GladeScene
         var renderer = SceneRenderer.Of(build.Scene.Host);
         renderer.Ambient = new Color(0.42f, 0.4f, 0.45f);
         renderer.FogColor = GladePalette.Fog;
-        // Half the light of a hill 80 m off is haze; past 250 m almost all of it.
-        renderer.FogDensity = 0.0085f;
+        // A quarter of a hill 60 m off is haze; the far end of the valley, 300 m away, mostly haze.
+        renderer.FogDensity = 0.0048f;
         renderer.SkyTop = GladePalette.SkyZenith;
         renderer.ShadowDistance = 48f;
         var sun = build.Scene.Create("Sun");
