@@ -8,7 +8,7 @@ namespace Foxglade.Game.World.Glade;
 public sealed class GladeLand
 {
     /// <summary>Height samples along each side of the terrain.</summary>
-    public const int Samples = 161;
+    public const int Samples = 129;
 
     /// <summary>The terrain's greatest height.</summary>
     public const float Top = 80f;

@@ -16,7 +16,7 @@ public static class GladeTerrain
         var data = build.Land.BuildData();
         foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
         var details = new Material("Grass and flowers");
-        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 70));
+        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 60));
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
         data.DetailPrototypes.Add(new DetailPrototype(Flowers(), details, PerPatch: 10, MinScale: 0.8f, MaxScale: 1.2f));
         data.Trees = GladeForest.Scatter(data, scene.Host.Random);
@@ -50,11 +50,11 @@ public static class GladeTerrain
         return templates;
     }
 
-    // Five blades from a dark foot to a sunlit tip.
+    // Three blades from a dark foot to a sunlit tip.
     private static Mesh Tuft(Color foot, Color tip)
     {
         var builder = new MeshBuilder();
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 3; i++)
         {
             float lean = 0.12f + 0.05f * (i % 3);
             builder.Add(Blade(foot, tip, 0.42f + 0.09f * (i % 3), lean), Matrix4x4.CreateRotationY(i * 2.4f) * Matrix4x4.CreateTranslation(0.06f * MathF.Cos(i * 1.7f), 0, 0.06f * MathF.Sin(i * 1.7f)));

@@ -52,9 +52,9 @@ public static class GladeTrees
             .Add(MeshFactory.Box(new Vector3(0.4f, 2.2f, 0.4f)), Matrix4x4.CreateTranslation(0, 1.1f, 0)).Build();
 
     private static Mesh PineMesh(Color needles, float slim) => new MeshBuilder()
-        .Add(MeshFactory.Cylinder(0.2f, 1.8f, 5), Matrix4x4.Identity, GladePalette.Bark)
-        .Add(GladeMeshes.Cone(1.7f * slim, 3.0f, 7), Matrix4x4.CreateTranslation(0, 1.1f, 0), GladePalette.Shade(needles, -0.08f))
-        .Add(GladeMeshes.Cone(1.3f * slim, 2.6f, 7), Matrix4x4.CreateRotationY(0.4f) * Matrix4x4.CreateTranslation(0, 2.6f, 0), needles)
+        .Add(MeshFactory.Cylinder(0.2f, 1.8f, 4), Matrix4x4.Identity, GladePalette.Bark)
+        .Add(GladeMeshes.Cone(1.7f * slim, 3.0f, 6), Matrix4x4.CreateTranslation(0, 1.1f, 0), GladePalette.Shade(needles, -0.08f))
+        .Add(GladeMeshes.Cone(1.3f * slim, 2.6f, 6), Matrix4x4.CreateRotationY(0.4f) * Matrix4x4.CreateTranslation(0, 2.6f, 0), needles)
         .Add(GladeMeshes.Cone(0.85f * slim, 2.2f, 6), Matrix4x4.CreateRotationY(0.9f) * Matrix4x4.CreateTranslation(0, 4.0f, 0), GladePalette.Shade(needles, 0.1f))
         .Build();
 
@@ -63,10 +63,9 @@ public static class GladeTrees
         .Build();
 
     private static Mesh Broadleaf(Color leaves) => new MeshBuilder()
-        .Add(MeshFactory.Cylinder(0.22f, 2.6f, 5), Matrix4x4.Identity, GladePalette.Bark)
+        .Add(MeshFactory.Cylinder(0.22f, 2.6f, 4), Matrix4x4.Identity, GladePalette.Bark)
         .Add(MeshFactory.Sphere(1.8f, 3, 6), Matrix4x4.CreateScale(1f, 0.85f, 1f) * Matrix4x4.CreateTranslation(0, 3.7f, 0), leaves)
-        .Add(MeshFactory.Sphere(1.2f, 3, 5), Matrix4x4.CreateTranslation(0.9f, 4.5f, 0.5f), GladePalette.Shade(leaves, 0.1f))
-        .Add(MeshFactory.Sphere(1.1f, 3, 5), Matrix4x4.CreateTranslation(-1f, 3.2f, -0.4f), GladePalette.Shade(leaves, -0.1f))
+        .Add(MeshFactory.Sphere(1.1f, 2, 5), Matrix4x4.CreateTranslation(0.9f, 4.6f, 0.5f), GladePalette.Shade(leaves, 0.1f))
         .Build();
 
     private static Mesh CrownFar(Color leaves) => new MeshBuilder()
