@@ -29,7 +29,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             frame++;
             bool last = frame == options.Frames;
             if (last && options.Screenshot is not null) window.RequestScreenshot(options.Screenshot);
-            host.RunFrame(frame == 1 ? 1f / 60f : RaylibWindow.LastFrameSeconds);
+            host.RunFrame(frame == 1 || options.FixedStep ? 1f / 60f : RaylibWindow.LastFrameSeconds);
             if (last) break;
         }
         if (options.Screenshot is not null && window.ScreenshotSaved != true)

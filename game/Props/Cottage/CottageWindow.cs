@@ -18,9 +18,6 @@ namespace Foxglade.Game.Props.Cottage;
 /// </remarks>
 public sealed class CottageWindow : Component
 {
-    // Kept and refilled by each look, so looking every frame allocates nothing.
-    private readonly List<RayHit> lookHits = [];
-
     /// <summary>World height of an open sash.</summary>
     public const float yMax = 2.9f;
 
@@ -74,6 +71,9 @@ public sealed class CottageWindow : Component
         Log.Info("No main camera found! Proceeding without interactions..");
         Host.Destroy(SceneObject);
     }
+
+    // Kept between frames, so looking along the view every frame allocates nothing.
+    private readonly List<RayHit> lookHits = [];
 
     /// <inheritdoc/>
     protected override void OnUpdate()
