@@ -5,6 +5,7 @@ using Foxglade.Engine.UI;
 using Foxglade.Game.Debug;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Settings;
+using Foxglade.Game.Story;
 using Foxglade.Game.UI;
 using static Foxglade.Game.World.MenuWidgets;
 
@@ -54,7 +55,8 @@ public static class MainMenuScene
         var version = Label(scene, panel, "Version", "Version {version}", 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
         version.Color = new Color(0.6f, 0.62f, 0.66f);
         version.SceneObject.AddComponent(new VersionText());
-        panel.AddComponent(new SetInitialFocus { initialOption = play.SceneObject });
+        var continueButton = StoryMenu.Add(scene, panel, play, playScene, LoadingScreenManager.LoadScene);
+        panel.AddComponent(new SetInitialFocus { initialOption = (continueButton ?? play).SceneObject });
         MenuTranslations.Localize(panel);
         DebugPanelBuilder.Build(scene);
 
