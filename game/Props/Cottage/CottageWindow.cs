@@ -28,7 +28,7 @@ public sealed class CottageWindow : Component
     public Camera? cam;
 
     /// <summary>Reach of the look ray in world units.</summary>
-    public float distance = 8f;
+    public float distance = 10f;
 
     /// <summary>The shattered upper pane: pieces with rigid bodies.</summary>
     public SceneObject? topShards;
@@ -75,6 +75,8 @@ public sealed class CottageWindow : Component
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
+        // A switch between third and first person hands the main camera's tag to another camera.
+        if (cam is not { IsActiveAndEnabled: true }) cam = Camera.Main(Host) ?? cam;
         if (cam is null) return;
         if (Look(cam) is { } hit)
         {
