@@ -72,6 +72,9 @@ public sealed class CottageWindow : Component
         Host.Destroy(SceneObject);
     }
 
+    // Kept between frames, so looking along the view every frame allocates nothing.
+    private readonly List<RayHit> lookHits = [];
+
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
@@ -176,7 +179,8 @@ public sealed class CottageWindow : Component
     {
         var (origin, dir) = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
         RayHit? nearest = null;
-        foreach (var hit in Rays.CastAll(origin, dir, distance))
+        Rays.CastAll(origin, dir, lookHits, distance);
+        foreach (var hit in lookHits)
         {
             if (hit.Collider.IsTrigger || IsPlayer(hit.SceneObject)) continue;
             if (nearest is not { } n || hit.Distance < n.Distance) nearest = hit;
