@@ -18,6 +18,9 @@ namespace Foxglade.Game.Props.Cottage;
 /// </remarks>
 public sealed class CottageWindow : Component
 {
+    // Kept between frames, so looking along the view every frame allocates nothing.
+    private readonly List<RayHit> lookHits = [];
+
     /// <summary>World height of an open sash.</summary>
     public const float yMax = 2.9f;
 
@@ -71,9 +74,6 @@ public sealed class CottageWindow : Component
         Log.Info("No main camera found! Proceeding without interactions..");
         Host.Destroy(SceneObject);
     }
-
-    // Kept between frames, so looking along the view every frame allocates nothing.
-    private readonly List<RayHit> lookHits = [];
 
     /// <inheritdoc/>
     protected override void OnUpdate()
