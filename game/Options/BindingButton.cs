@@ -46,7 +46,7 @@ public sealed class BindingButton : Component
     {
         var bindings = PlayerOptions.Of(Host).Bindings;
         if (Caption is not null)
-            Caption.Text = Gamepad ? bindings.ButtonOf(Action)?.ToString() ?? Say("Left stick") : bindings.KeyOf(Action).ToString();
+            Caption.Text = Gamepad ? bindings.ButtonOf(Action)?.ToString() ?? NoButton() : bindings.KeyOf(Action).ToString();
     }
 
     /// <inheritdoc/>
@@ -73,6 +73,9 @@ public sealed class BindingButton : Component
         Refresh();
         if (bound) Changed?.Invoke();
     }
+
+    // Walking is the left stick's; an action with no button of its own says so.
+    private string NoButton() => ControlBindings.Controls[Action].Id.StartsWith("Walk", StringComparison.Ordinal) ? Say("Left stick") : "—";
 
     private string Say(string english) => MenuTranslations.For(english, ScreenService.Of(Host).InterfaceLanguage);
 }

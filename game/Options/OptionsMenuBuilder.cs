@@ -70,14 +70,14 @@ internal static class OptionsMenuBuilder
         var (popup, panel, fade) = Popup(scene, menu, "Controls", new Vector2(900, 690));
         Label(scene, panel, "Keyboard Heading", "Keyboard", 20, new Vector2(130, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
         Label(scene, panel, "Gamepad Heading", "Gamepad", 20, new Vector2(330, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
-        var status = Label(scene, panel, "Controls Status", "", 18, new Vector2(0, 586), TextAnchor.MiddleCenter);
+        var status = Label(scene, panel, "Controls Status", "", 18, new Vector2(0, 588), TextAnchor.MiddleCenter);
         status.Color = new Color(0.98f, 0.8f, 0.45f);
         var rows = new List<BindingButton>();
         Button? first = null;
         for (int i = 0; i < controls.Count; i++)
         {
             float y = 92 + i * 44;
-            var name = Label(scene, panel, $"{controls[i].Id} Label", controls[i].Label, 19, new Vector2(-200, y + 4), TextAnchor.MiddleLeft);
+            var name = Label(scene, panel, $"{controls[i].Id} Label", controls[i].Label, 19, new Vector2(-200, y + 3), TextAnchor.MiddleLeft);
             name.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(400, 32);
             var key = Binding(scene, panel, i, gamepad: false, new Vector2(130, y), status, rows);
             Binding(scene, panel, i, gamepad: true, new Vector2(330, y), status, rows);
@@ -125,9 +125,11 @@ internal static class OptionsMenuBuilder
         options.Save();
     }
 
+    // A canvas of its own beside the menu's, not inside it: the menu below goes non-interactable while a page is up.
     private static (SceneObject Popup, SceneObject Panel, FadePanel Fade) Popup(Scene scene, SceneObject menu, string title, Vector2 size)
     {
-        var popup = scene.Create($"{title} Popup", menu);
+        var popup = scene.Create($"{title} Popup", menu.Parent);
+        popup.AddComponent(new Canvas { SortOrder = 60 });
         popup.AddComponent(RectLayout.Stretch());
         popup.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
         popup.AddComponent(new CanvasGroup());
@@ -145,11 +147,9 @@ internal static class OptionsMenuBuilder
         popup.SetActive(false);
     }
 
-    // The page's first control takes the selection once the pop-up is up, so a gamepad can start at once.
-    private static Action Opener(SceneObject popup, FadePanel fade, Selectable first) => () =>
+    private static Action Opener(SceneObject popup, FadePanel fade, Selectable first)
     {
-        popup.SetActive(true);
-        fade.FadeInWrapper();
-        EventSystem.Current(first.Host)?.SetSelection(first.SceneObject);
-    };
+        popup.AddComponent(new FocusOnOpen { First = first });
+        return fade.FadeInWrapper;
+    }
 }

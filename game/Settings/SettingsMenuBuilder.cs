@@ -178,7 +178,9 @@ public static class SettingsMenuBuilder
     // Asks before resetting: "Keep" is selected whenever it opens, so a stray press changes nothing.
     private static SceneObject ResetConfirmation(Scene scene, SceneObject menu, settingsMenu settings, Action toDefaults)
     {
-        var popup = scene.Create("Reset Popup", menu);
+        // A canvas of its own beside the menu's, not inside it: the menu below goes non-interactable while the question is up.
+        var popup = scene.Create("Reset Popup", menu.Parent);
+        popup.AddComponent(new Canvas { SortOrder = 60 });
         popup.AddComponent(RectLayout.Stretch());
         popup.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
         popup.AddComponent(new CanvasGroup());
