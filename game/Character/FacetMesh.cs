@@ -42,7 +42,7 @@ public sealed class FacetMesh
         Triangle(a, b, c, inside, paint).Triangle(a, c, d, inside, paint);
 
     /// <summary>A tube through rings, closed at both ends; a ring of size zero is a point.</summary>
-    /// <param name="rings">Each ring's centre and its two half-axes (the ring is centre + u·cos θ + v·sin θ).</param>
+    /// <param name="rings">Each ring's centre and its two half-axes (the ring is centre + u·cos a + v·sin a).</param>
     /// <param name="sides">Faces around the tube.</param>
     /// <param name="paint">The faces' colours.</param>
     /// <param name="turn">Starting angle of the ring, in turns, so a ridge or a flat can face up.</param>

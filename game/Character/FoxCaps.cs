@@ -5,7 +5,7 @@ using Foxglade.Engine.Rendering;
 namespace Foxglade.Game.Character;
 
 /// <summary>The fox's caps, made in code as templates for <see cref="ChangeCap"/>: three at the cap rack and the garage's reward.</summary>
-/// <remarks>Each cap is drawn in the frame of the spot on the fox's crown, +Y up and −Z towards the nose.</remarks>
+/// <remarks>Each cap is drawn in the frame of the spot on the fox's crown, +Y up and -Z towards the nose.</remarks>
 public static class FoxCaps
 {
     /// <summary>The index of the reward cap kept in the house's garage.</summary>
@@ -70,14 +70,14 @@ public static class FoxCaps
         var beret = new FacetMesh()
             .Loft(Rings((0f, 0.05f, 0.055f), (0.018f, 0.078f, 0.08f), (0.03f, 0.062f, 0.064f), (0.035f, 0f, 0f)), 8, FacetMesh.Plain(red))
             .Pyramid(new Vector3(0, 0.033f, 0), new Vector3(0.005f, 0, 0), new Vector3(0, 0, 0.005f), new Vector3(0, 0.05f, 0), FacetMesh.Plain(red));
-        // Round the throat, along the neck as it leaves the head, with one end hanging in front.
-        var axis = Vector3.Normalize(new Vector3(0, -0.62f, 0.79f));
-        var across = Vector3.Normalize(new Vector3(0, 0.79f, 0.62f));
-        var centre = new Vector3(0, -0.085f, 0.04f);
+        // Round the neck below the cheeks, with one end hanging in front.
+        var axis = Vector3.Normalize(new Vector3(0, -0.67f, 0.74f));
+        var across = Vector3.Normalize(new Vector3(0, 0.74f, 0.67f));
+        var centre = new Vector3(0, -0.141f, 0.064f);
         var scarfMesh = new FacetMesh()
-            .Loft([(centre - axis * 0.02f, new Vector3(0.064f, 0, 0), across * 0.066f), (centre + axis * 0.022f, new Vector3(0.068f, 0, 0), across * 0.07f)], 8,
+            .Loft([(centre - axis * 0.022f, new Vector3(0.06f, 0, 0), across * 0.064f), (centre + axis * 0.024f, new Vector3(0.066f, 0, 0), across * 0.07f)], 8,
                 (c, _) => MathF.Abs(c.X) < 0.025f ? stripe : scarf)
-            .Box(new Vector3(0.035f, -0.15f, 0.0f), new Vector3(0.02f, 0.04f, 0.007f), (c, _) => c.Y < -0.17f ? stripe : scarf);
+            .Box(new Vector3(0.03f, -0.215f, 0.018f), new Vector3(0.02f, 0.045f, 0.008f), (c, _) => c.Y < -0.24f ? stripe : scarf);
         return new MeshBuilder().Add(beret.Build(), tilt).Add(scarfMesh.Build(), Matrix4x4.Identity).Build();
     }
 

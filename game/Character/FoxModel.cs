@@ -54,25 +54,25 @@ public static class FoxModel
     }
 
     private static Mesh Neck() => new FacetMesh().Loft(
-        [(new Vector3(0, -0.01f, 0.035f), new Vector3(0.062f, 0, 0), new Vector3(0, 0.072f, 0)),
-         (new Vector3(0, 0, -0.06f), new Vector3(0.05f, 0, 0), new Vector3(0, 0.056f, 0)),
-         (new Vector3(0, 0, -0.12f), new Vector3(0.045f, 0, 0), new Vector3(0, 0.05f, 0))],
+        [(new Vector3(0, -0.005f, 0.035f), new Vector3(0.058f, 0, 0), new Vector3(0, 0.066f, 0)),
+         (new Vector3(0, 0, -0.06f), new Vector3(0.046f, 0, 0), new Vector3(0, 0.052f, 0)),
+         (new Vector3(0, 0, -0.12f), new Vector3(0.042f, 0, 0), new Vector3(0, 0.048f, 0))],
         6, (_, n) => n.Y < 0.1f && MathF.Abs(n.X) < 0.8f ? White : n.Y > 0.6f ? Back : Coat).Build();
 
     private static Mesh Head()
     {
         (float Z, float Y, float W, float H)[] rings =
-            [(0.06f, 0.014f, 0.05f, 0.05f), (0.022f, 0.004f, 0.082f, 0.066f), (-0.04f, 0.012f, 0.064f, 0.054f),
-             (-0.095f, -0.014f, 0.034f, 0.031f), (-0.155f, -0.022f, 0.018f, 0.018f)];
+            [(0.064f, 0.016f, 0.054f, 0.054f), (0.024f, 0.004f, 0.09f, 0.072f), (-0.044f, 0.013f, 0.07f, 0.058f),
+             (-0.104f, -0.015f, 0.036f, 0.033f), (-0.168f, -0.024f, 0.019f, 0.019f)];
         var mesh = new FacetMesh().Loft([.. rings.Select(r => (new Vector3(0, r.Y, r.Z), new Vector3(r.W, 0, 0), new Vector3(0, r.H, 0)))], 6, (c, n) =>
-            c.Z < -0.15f && n.Z < -0.5f ? Dark
+            c.Z < -0.163f && n.Z < -0.5f ? Dark
             : n.Y < -0.15f ? White
             : c.Z > -0.07f && MathF.Abs(n.X) > 0.7f && c.Y < 0.004f ? White
             : n.Y > 0.6f ? Back
             : Coat);
         var eye = FacetMesh.Plain(Eye);
-        mesh.Box(new Vector3(-0.053f, 0.024f, -0.046f), new Vector3(0.009f, 0.01f, 0.014f), eye);
-        mesh.Box(new Vector3(0.053f, 0.024f, -0.046f), new Vector3(0.009f, 0.01f, 0.014f), eye);
+        mesh.Box(new Vector3(-0.057f, 0.026f, -0.05f), new Vector3(0.01f, 0.011f, 0.015f), eye);
+        mesh.Box(new Vector3(0.057f, 0.026f, -0.05f), new Vector3(0.01f, 0.011f, 0.015f), eye);
         return mesh.Build();
     }
 

@@ -31,7 +31,7 @@ public static class FoxPrefab
         var face = scene.Create("Face View", model);
         face.Transform.LocalPosition = new Vector3(0.35f, 0.6f, -1.25f);
         var capSpot = scene.Create("CapSpot", fox.Transform.Find(CapSpotPath[..CapSpotPath.LastIndexOf('/')])!.SceneObject);
-        capSpot.Transform.LocalPosition = new Vector3(0, 0.058f, 0.008f);
+        capSpot.Transform.LocalPosition = new Vector3(0, 0.064f, 0.01f);
         capSpot.AddComponent(new ChangeCap { caps = FoxCaps.RackTemplates(scene.Host) }).Enabled = false;
 
         var (controller, sad) = FoxClips.Build();

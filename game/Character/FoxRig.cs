@@ -4,7 +4,7 @@ namespace Foxglade.Game.Character;
 
 /// <summary>The fox's joints: where each sits at rest, and the lengths of its legs.</summary>
 /// <remarks>
-/// The model faces −Z with its feet on y = 0. "Rig" is turned and lifted by the leg rig to follow the ground;
+/// The model faces -Z with its feet on y = 0. "Rig" is turned and lifted by the leg rig to follow the ground;
 /// everything below it is animated.
 /// </remarks>
 public static class FoxRig
@@ -34,8 +34,8 @@ public static class FoxRig
         new(Body, new Vector3(0, 0.34f, 0.02f)),
         new(Body + "/Neck", new Vector3(0, 0.05f, -0.2f), new Vector3(42, 0, 0)),
         new(Head, new Vector3(0, 0, -0.12f), new Vector3(-42, 0, 0)),
-        new(Head + "/EarL", new Vector3(-0.046f, 0.05f, 0.016f), new Vector3(-6, 0, 14)),
-        new(Head + "/EarR", new Vector3(0.046f, 0.05f, 0.016f), new Vector3(-6, 0, -14)),
+        new(Head + "/EarL", new Vector3(-0.05f, 0.055f, 0.018f), new Vector3(-6, 0, 14)),
+        new(Head + "/EarR", new Vector3(0.05f, 0.055f, 0.018f), new Vector3(-6, 0, -14)),
         new(Body + "/Tail1", new Vector3(0, 0.035f, 0.245f), new Vector3(32, 0, 0)),
         new(Body + "/Tail1/Tail2", new Vector3(0, 0, 0.21f), new Vector3(-14, 0, 0)),
         new(Body + "/LegFL", new Vector3(-0.05f, -0.02f, -0.15f), new Vector3(4, 0, 0)),

@@ -12,7 +12,7 @@ public sealed class MoveDeer : Component
     /// <inheritdoc/>
     protected override void OnStart() => m_Controller = GetComponent<ThirdPersonCharacter>();
 
-    /// <summary>Asks the deer to move sideways and forward (−1 to 1) in the frame of a heading of <paramref name="lookRotationY"/> degrees about the vertical.</summary>
+    /// <summary>Asks the deer to move sideways and forward (-1 to 1) in the frame of a heading of <paramref name="lookRotationY"/> degrees about the vertical.</summary>
     public void MoveDeerForward(float horizontal, float forward, float lookRotationY) =>
         m_Controller!.Move(horizontal, forward, EulerAngles.ToQuaternion(new System.Numerics.Vector3(0, lookRotationY, 0)));
 }

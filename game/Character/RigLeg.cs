@@ -1,6 +1,6 @@
 namespace Foxglade.Game.Character;
 
-/// <summary>One leg for <see cref="LegRig"/>: two joints below the animator's object, hanging down the −Y of each, pitched about X.</summary>
+/// <summary>One leg for <see cref="LegRig"/>: two joints below the animator's object, hanging down the -Y of each, pitched about X.</summary>
 /// <param name="Upper">Path of the upper joint (shoulder or hip).</param>
 /// <param name="Lower">Path of the lower joint (elbow or hock), a child of the upper.</param>
 /// <param name="UpperLength">Distance from the upper joint to the lower one.</param>
