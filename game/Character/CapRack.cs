@@ -18,9 +18,6 @@ public sealed class CapRack : Component
     private ChangeCap? changeCap;
     private ThirdPersonCamera? orbit;
 
-    /// <summary>Whether the fox stands at the rack.</summary>
-    public bool FoxAtRack => changeCap is { Enabled: true };
-
     /// <summary>Builds a cap rack at <paramref name="position"/> on the ground, facing <paramref name="yawDegrees"/>; returns it.</summary>
     public static SceneObject Build(Scene scene, Vector3 position, float yawDegrees = 0f)
     {

@@ -15,9 +15,6 @@ public sealed class FacetMesh
     /// <summary>Decides a face's colour from its centre and outward normal, in the part's frame.</summary>
     public delegate Color Paint(Vector3 centre, Vector3 normal);
 
-    /// <summary>Number of triangles so far.</summary>
-    public int TriangleCount => positions.Count / 3;
-
     /// <summary>Adds one triangle facing away from <paramref name="inside"/>; a degenerate one is dropped.</summary>
     public FacetMesh Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 inside, Paint paint)
     {

@@ -7,15 +7,10 @@ namespace Foxglade.Game.Character;
 /// <summary>The fox's body made in code: faceted parts on the joints of <see cref="FoxRig"/>, about five hundred triangles in all.</summary>
 public static class FoxModel
 {
-    /// <summary>The coat.</summary>
-    public static readonly Color Coat = Color.FromBytes(0xD9, 0x77, 0x2B);
-
-    /// <summary>Chest, muzzle, cheeks and tail tip.</summary>
-    public static readonly Color White = Color.FromBytes(0xF2, 0xED, 0xE4);
-
-    /// <summary>Socks, ear backs and nose.</summary>
-    public static readonly Color Dark = Color.FromBytes(0x3A, 0x2E, 0x2A);
-
+    // The coat; chest, muzzle, cheeks and tail tip; socks, ear backs and nose.
+    private static readonly Color Coat = Color.FromBytes(0xD9, 0x77, 0x2B);
+    private static readonly Color White = Color.FromBytes(0xF2, 0xED, 0xE4);
+    private static readonly Color Dark = Color.FromBytes(0x3A, 0x2E, 0x2A);
     private static readonly Color Back = Color.FromBytes(0xC2, 0x62, 0x22);
     private static readonly Color Belly = Color.FromBytes(0xE8, 0xA8, 0x6E);
     private static readonly Color Eye = Color.FromBytes(0x17, 0x11, 0x0F);

@@ -27,11 +27,4 @@ public sealed class Pose
 
     /// <summary>The shift of a joint.</summary>
     public Vector3 ShiftOf(string joint) => shifts.GetValueOrDefault(joint);
-
-    /// <summary>Forgets everything, for the next sample.</summary>
-    public void Clear()
-    {
-        angles.Clear();
-        shifts.Clear();
-    }
 }
