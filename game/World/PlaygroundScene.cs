@@ -22,7 +22,7 @@ public static class PlaygroundScene
         view.LookHeight = 0.4f;
         SettingsMenuBuilder.Build(scene, playable: true);
         CapRack.Build(scene, new Vector3(2.6f, 0, 1.2f), -60f);
-        DeerPrefab.Build(scene, new Vector3(-4.5f, 0.02f, -7f), -70f);
+        DeerPrefab.Build(scene, new Vector3(-2.8f, 0.02f, -10f), 80f);
         var commentary = scene.Create("Commentary");
         commentary.Tag = "Commentary";
         var marker = scene.Create("Commentary Point", commentary);
