@@ -30,18 +30,18 @@ public static class DeerModel
     public static readonly Joint[] Joints =
     [
         new(Body, new Vector3(0, 0.95f, 0)),
-        new(Body + "/Neck", new Vector3(0, 0.1f, -0.36f), new Vector3(52, 0, 0)),
+        new(Body + "/Neck", new Vector3(0, 0.11f, -0.45f), new Vector3(52, 0, 0)),
         new(HeadPath, new Vector3(0, 0, -0.42f), new Vector3(-66, 0, 0)),
         new(HeadPath + "/EarL", new Vector3(-0.055f, 0.06f, 0.05f), new Vector3(0, 0, 58)),
         new(HeadPath + "/EarR", new Vector3(0.055f, 0.06f, 0.05f), new Vector3(0, 0, -58)),
-        new(Body + "/Tail", new Vector3(0, 0.1f, 0.43f), new Vector3(-30, 0, 0)),
-        new(Body + "/LegFL", new Vector3(-0.09f, -0.09f, -0.3f), new Vector3(3, 0, 0)),
+        new(Body + "/Tail", new Vector3(0, 0.11f, 0.53f), new Vector3(-30, 0, 0)),
+        new(Body + "/LegFL", new Vector3(-0.1f, -0.09f, -0.36f), new Vector3(3, 0, 0)),
         new(Body + "/LegFL/LowerFL", new Vector3(0, -FrontSegment, 0), new Vector3(-6, 0, 0)),
-        new(Body + "/LegFR", new Vector3(0.09f, -0.09f, -0.3f), new Vector3(3, 0, 0)),
+        new(Body + "/LegFR", new Vector3(0.1f, -0.09f, -0.36f), new Vector3(3, 0, 0)),
         new(Body + "/LegFR/LowerFR", new Vector3(0, -FrontSegment, 0), new Vector3(-6, 0, 0)),
-        new(Body + "/LegHL", new Vector3(-0.09f, -0.05f, 0.32f), new Vector3(-14, 0, 0)),
+        new(Body + "/LegHL", new Vector3(-0.1f, -0.05f, 0.4f), new Vector3(-14, 0, 0)),
         new(Body + "/LegHL/LowerHL", new Vector3(0, -HindSegment, 0), new Vector3(28, 0, 0)),
-        new(Body + "/LegHR", new Vector3(0.09f, -0.05f, 0.32f), new Vector3(-14, 0, 0)),
+        new(Body + "/LegHR", new Vector3(0.1f, -0.05f, 0.4f), new Vector3(-14, 0, 0)),
         new(Body + "/LegHR/LowerHR", new Vector3(0, -HindSegment, 0), new Vector3(28, 0, 0)),
     ];
 
@@ -56,7 +56,7 @@ public static class DeerModel
 
     private static Mesh? Part(string joint) => joint switch
     {
-        "Body" => Along(6, [(0.46f, 0.04f, 0.07f, 0.07f), (0.38f, 0.03f, 0.15f, 0.16f), (0.1f, 0f, 0.15f, 0.17f), (-0.2f, 0.01f, 0.15f, 0.19f), (-0.4f, 0.05f, 0.12f, 0.16f), (-0.46f, 0.08f, 0.06f, 0.09f)],
+        "Body" => Along(6, [(0.56f, 0.05f, 0.08f, 0.08f), (0.47f, 0.03f, 0.17f, 0.18f), (0.15f, -0.01f, 0.17f, 0.19f), (-0.22f, 0f, 0.17f, 0.22f), (-0.46f, 0.05f, 0.14f, 0.19f), (-0.56f, 0.09f, 0.07f, 0.1f)],
             (c, n) => n.Y < -0.5f ? Belly : c.Z > 0.4f && n.Z > 0.5f ? Belly : n.Y > 0.6f ? Back : Coat),
         "Neck" => Along(6, [(0.06f, -0.02f, 0.085f, 0.11f), (-0.2f, 0f, 0.06f, 0.075f), (-0.44f, 0f, 0.05f, 0.06f)],
             (_, n) => n.Y < -0.4f ? Belly : Coat),
