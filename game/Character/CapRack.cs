@@ -7,7 +7,7 @@ using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.Character;
 
-/// <summary>The space by the cap rack: while the fox stands in it, its <see cref="ChangeCap"/> is on, with the buttons, C or the gamepad's left button for the next cap, and X or the right shoulder for the camera.</summary>
+/// <summary>The space by the cap rack: while the fox stands in it, its <see cref="ChangeCap"/> is on, with the buttons, C or the gamepad's left button for the next cap, and X or the right trigger for the camera.</summary>
 /// <remarks>
 /// The camera's second place is in front of the fox's face; while the follow camera is there the third-person camera
 /// lets it be. Leaving the rack puts the camera back behind the fox.
@@ -80,7 +80,7 @@ public sealed class CapRack : Component
         if (changeCap is null) return;
         var input = InputManager.Of(Host);
         if (input.GetKeyDown(KeyCode.C) || input.GetGamepadButtonDown(0, GamepadButton.West)) changeCap.ChangeCurrentCap();
-        if (input.GetKeyDown(KeyCode.X) || input.GetGamepadButtonDown(0, GamepadButton.RightShoulder)) changeCap.ChangeCamera();
+        if (input.GetKeyDown(KeyCode.X) || input.GetGamepadButtonDown(0, GamepadButton.RightTriggerButton)) changeCap.ChangeCamera();
         if (orbit is not null) orbit.Enabled = changeCap.currentCameraTarget < 1;
     }
 
