@@ -8,7 +8,7 @@ namespace Foxglade.Game.Character;
 /// <remarks>
 /// Added before the animator so its choice applies in the same frame. It leaves the animator alone while the generic
 /// ability plays the first level's animation, while "Look Tree" plays and the fox stands, and while the story fades
-/// into "SadWalk". It also sets the walking speed: the sad walk is slow.
+/// into "SadWalk". It also sets the walking speed: the sad walk is slow, and the fox stays put while it wakes.
 /// </remarks>
 public sealed class FoxAnimationDriver : Component
 {
@@ -52,6 +52,8 @@ public sealed class FoxAnimationDriver : Component
         character!.WalkSpeed = sad ? SadSpeed : TrotSpeed;
         if (levelAnimation is { IsActive: true })
         {
+            // The fox gets up before it goes anywhere.
+            character.WalkSpeed = 0f;
             animator.Speed = 1f;
             if (legRig is not null) legRig.Planted = false;
             return;

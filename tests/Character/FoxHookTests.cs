@@ -99,7 +99,7 @@ public sealed class FoxHookTests : IDisposable
     }
 
     [Fact]
-    public void The_first_level_animation_starts_once_and_not_again_while_it_plays()
+    public void The_first_level_animation_starts_once_holds_the_fox_still_and_does_not_start_again_while_it_plays()
     {
         var misc = world.Get<FoxControllerMisc>();
         var animator = world.Get<Animator>();
@@ -108,9 +108,15 @@ public sealed class FoxHookTests : IDisposable
         Assert.False(misc.StartLevel1Animation());
         world.Step();
         Assert.Equal("Wake", animator.NextState ?? animator.CurrentState);
+        var start = world.Fox.Transform.Position;
+        world.Hold(KeyCode.W, true);
+        world.StepSeconds(1f);
+        Assert.True(Vector3.Distance(start, world.Fox.Transform.Position) < 0.05f);
 
-        world.StepSeconds(3.5f);
+        world.StepSeconds(2.5f);
         Assert.False(misc.m_Ability!.IsActive);
+        world.StepSeconds(0.5f);
+        Assert.True(start.Z - world.Fox.Transform.Position.Z > 0.5f);
         Assert.True(misc.StartLevel1Animation());
     }
 
