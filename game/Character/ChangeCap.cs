@@ -61,13 +61,14 @@ public sealed class ChangeCap : Component
     {
         if (cameraTargets.Length == 0) return;
         currentCameraTarget++;
-        if (currentCameraTarget == cameraTargets.Length) currentCameraTarget = 0;
+        if (currentCameraTarget >= cameraTargets.Length) currentCameraTarget = 0;
     }
 
     /// <inheritdoc/>
     protected override void OnPhysicsStep()
     {
-        if (followCamera is null || currentCameraTarget < 1) return;
+        // Targets may be handed a shorter list while one is followed: follow nothing rather than fail every step.
+        if (followCamera is null || currentCameraTarget < 1 || currentCameraTarget >= cameraTargets.Length) return;
         var camera = followCamera.Transform;
         camera.Position = Vector3.Lerp(camera.Position, cameraTargets[currentCameraTarget].Position, Host.Time.DeltaTime * 2.5f);
         camera.LookAt(Transform.Position);
