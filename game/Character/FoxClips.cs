@@ -113,9 +113,10 @@ public static class FoxClips
         p.Turn("Tail1", 10f * b);
     }).Event(0f, "PlayLand").Event(0f, "PlayDustRockParticle");
 
-    private static AnimationClip LookTree() => Make("Look Tree", 3.2f, loop: false, keys: 24, (t, p) =>
+    private static AnimationClip LookTree() => Make("Look Tree", 5f, loop: false, keys: 30, (t, p) =>
     {
-        // Up into the branches and a little to the side, a tilt of the head, and back.
+        // Up into the branches and a little to the side, a tilt of the head, and back; long enough that the slow fade from
+        // standing still (0.7 of the four-second idle) reaches the full look.
         float k = Ease(t, 0f, 0.2f) * (1f - Ease(t, 0.8f, 1f));
         p.Turn("Body", 5f * k).Shift("Body", new Vector3(0, 0.01f * k, 0.015f * k));
         p.Turn("Neck", 26f * k).Turn("Head", 30f * k, -22f * k, 12f * Bump(t, 0.35f, 0.75f));

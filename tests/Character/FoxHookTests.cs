@@ -121,6 +121,24 @@ public sealed class FoxHookTests : IDisposable
     }
 
     [Fact]
+    public void Looking_at_a_tree_plays_out_while_the_fox_stands_and_gives_way_when_it_walks()
+    {
+        var animator = world.Get<Animator>();
+        animator.CrossFade("Look Tree", 0.7f);
+        world.StepSeconds(3f);
+        Assert.Equal("Look Tree", animator.CurrentState);
+        Assert.False(animator.IsInTransition);
+        world.StepSeconds(2.5f);
+        Assert.Equal("Idle", animator.NextState ?? animator.CurrentState);
+
+        animator.CrossFade("Look Tree", 0.7f);
+        world.StepSeconds(0.5f);
+        world.Hold(KeyCode.W, true);
+        world.StepSeconds(0.5f);
+        Assert.Equal("Trot", animator.NextState ?? animator.CurrentState);
+    }
+
+    [Fact]
     public void Walking_leaves_footprints_that_fade_and_go_and_are_never_more_than_the_limit()
     {
         var prints = world.Get<FoxFootprints>();
