@@ -1,3 +1,4 @@
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
@@ -20,14 +21,15 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         if (script is not null) input = new ScriptedInput(script, input);
         using var draw = new RaylibDraw2D();
         using var audio = new RaylibAudio();
-        using var host = CreateHost(new HostDevices(window, input, draw, render, audio, new RaylibFontMetrics()));
+        using var recording = new AudioRecording(options.AudioOut, audio);
+        using var host = CreateHost(new HostDevices(window, input, draw, render, recording.Device, new RaylibFontMetrics()));
         int frame = 0;
         while (!window.CloseRequested && !host.QuitRequested)
         {
             frame++;
             bool last = frame == options.Frames;
             if (last && options.Screenshot is not null) window.RequestScreenshot(options.Screenshot);
-            host.RunFrame(frame == 1 ? 1f / 60f : RaylibWindow.LastFrameSeconds);
+            host.RunFrame(frame == 1 || options.FixedStep ? 1f / 60f : RaylibWindow.LastFrameSeconds);
             if (last) break;
         }
         if (options.Screenshot is not null && window.ScreenshotSaved != true)
@@ -40,8 +42,14 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
 
     private int RunHeadless()
     {
-        IInputDevice input = new ScriptedInput(script ?? new InputScript());
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), FontMetrics: new RaylibFontMetrics()));
+        using var recording = new AudioRecording(options.AudioOut, null);
+        return RunHeadless(new HeadlessDevices(script, recording.Device, new RaylibFontMetrics()));
+    }
+
+    /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
+    internal int RunHeadless(HeadlessDevices devices)
+    {
+        using var host = CreateHost(devices.Devices);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
@@ -49,7 +57,11 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
 
     private EngineHost CreateHost(HostDevices devices)
     {
-        var host = new EngineHost(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed));
+        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
+            .AddStandardSystems()
+            .Build();
+        // The mixer runs from the first frame, so a recording covers the whole run, silence included.
+        AudioMixer.Of(host);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;

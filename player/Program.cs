@@ -11,6 +11,8 @@ try
     script = options.InputScript is null ? null : InputScript.Parse(File.ReadAllText(options.InputScript));
     if (options.Scene >= BuildList.Scenes.Count)
         throw new ArgumentException($"--scene {options.Scene} is past the build list, which has scenes 0 to {BuildList.Scenes.Count - 1}.");
+    if (options.AudioOut is { } wav && !Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(wav))))
+        throw new ArgumentException($"--audio-out {wav}: the folder does not exist.");
 }
 catch (Exception e) when (e is ArgumentException or FormatException or IOException or UnauthorizedAccessException)
 {
@@ -25,6 +27,11 @@ if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Envir
 {
     // Opening a window without a display kills the process in native code, so say so first.
     Console.Error.WriteLine("Foxglade: no display found (DISPLAY is not set). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
+    return 1;
+}
+if (!options.Headless && OperatingSystem.IsLinux() && DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")!) is { } noAnswer)
+{
+    Console.Error.WriteLine($"Foxglade: no display found ({noAnswer}). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
     return 1;
 }
 var defaults = GameFolders.FromEnvironment(AppContext.BaseDirectory);

@@ -9,7 +9,7 @@ namespace Foxglade.Service;
 /// each (400), then the credentials (403), then the mode (400), then the mode's own fields (400).
 /// </remarks>
 public sealed class MessageEndpoint(
-    MessageStore store,
+    IMessageStore store,
     CredentialCheck credentials,
     MessageServiceOptions options,
     TimeProvider clock,
@@ -39,7 +39,7 @@ public sealed class MessageEndpoint(
         {
             return Refuse(exception.StatusCode, "the request body could not be read or is too large");
         }
-        catch (InvalidDataException)
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
             return Refuse(StatusCodes.Status400BadRequest, "the form is malformed or too large");
         }
@@ -59,15 +59,15 @@ public sealed class MessageEndpoint(
 
         return mode switch
         {
-            FetchMode => Fetch(),
-            SubmitMode => Submit(form),
+            FetchMode => await FetchAsync(context.RequestAborted),
+            SubmitMode => await SubmitAsync(form, context.RequestAborted),
             _ => Refuse(StatusCodes.Status400BadRequest, $"unknown mode; expected \"{FetchMode}\" or \"{SubmitMode}\""),
         };
     }
 
-    private IResult Fetch()
+    private async Task<IResult> FetchAsync(CancellationToken cancel)
     {
-        var message = store.GetRandom();
+        var message = await store.GetRandomAsync(cancel);
 
         // An empty store answers the JSON literal null: the client maps it to no record and uses
         // its default sentence. (A record with an empty "message" would be shown as empty.)
@@ -76,7 +76,7 @@ public sealed class MessageEndpoint(
             : Results.Json(message, statusCode: StatusCodes.Status200OK);
     }
 
-    private IResult Submit(IFormCollection form)
+    private async Task<IResult> SubmitAsync(IFormCollection form, CancellationToken cancel)
     {
         if (!TryGetSingle(form, "message", out var message) || !TryGetSingle(form, "author", out var author))
         {
@@ -105,7 +105,7 @@ public sealed class MessageEndpoint(
             return Refuse(StatusCodes.Status400BadRequest, "the message or the author contains control characters");
         }
 
-        var stored = store.Add(message, author, clock.GetUtcNow());
+        var stored = await store.AddAsync(message, author, clock.GetUtcNow(), cancel);
         logger.LogInformation("Stored a message of {Length} characters", CountCharacters(message));
         return Results.Json(stored, statusCode: StatusCodes.Status200OK);
     }

@@ -5,6 +5,9 @@ namespace Foxglade.Service;
 /// <summary>Builds the message service: one form-post endpoint over a SQLite store.</summary>
 public static class MessageServiceApp
 {
+    /// <summary>The path a load balancer asks whether the service and its store answer.</summary>
+    public const string HealthPath = "/health";
+
     /// <summary>The largest request body accepted, in bytes; a message form is far smaller.</summary>
     public const int MaxRequestBodyBytes = 16 * 1024;
 
@@ -25,12 +28,15 @@ public static class MessageServiceApp
             ContentRootPath = AppContext.BaseDirectory,
         });
 
-        var options = builder.Configuration.GetSection(MessageServiceOptions.Section).Get<MessageServiceOptions>()
-            ?? new MessageServiceOptions();
+        var options = ReadOptions(builder.Configuration);
         Validate(options);
-        var store = new MessageStore(ResolveDatabasePath(options.DatabasePath));
+        IMessageStore store = string.IsNullOrWhiteSpace(options.ConnectionString)
+            ? new SqliteMessageStore(ResolveDatabasePath(options.DatabasePath))
+            : new PostgresMessageStore(options.ConnectionString);
         store.EnsureCreated();
 
+        // A start that fails (a port in use) is told in one line by the entry point, not as a logged stack trace.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -45,15 +51,21 @@ public static class MessageServiceApp
         });
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(store);
+        ClientRateLimit.AddTo(builder.Services, options);
         builder.Services.AddSingleton(new CredentialCheck(options.Username, options.Password));
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton<MessageEndpoint>();
 
         var app = builder.Build();
-        app.MapPost(options.Path, (HttpContext context, MessageEndpoint endpoint) => endpoint.HandleAsync(context));
+        app.UseRateLimiter();
+        app.MapPost(options.Path, (HttpContext context, MessageEndpoint endpoint) => endpoint.HandleAsync(context))
+            .RequireRateLimiting(ClientRateLimit.Policy);
+        app.MapGet(HealthPath, async (IMessageStore s, CancellationToken cancel) => await s.IsHealthyAsync(cancel)
+            ? Results.Json(new { status = "ok" })
+            : Results.Json(new { status = "unavailable" }, statusCode: StatusCodes.Status503ServiceUnavailable));
         app.Lifetime.ApplicationStarted.Register(() =>
-            app.Logger.LogInformation("Message service on {Path}, storing in {Database}", options.Path, store.DatabasePath));
-        app.Lifetime.ApplicationStopped.Register(store.ReleaseConnections);
+            app.Logger.LogInformation("Message service on {Path}, storing in the {Store}", options.Path, store.Describe()));
+        app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         return app;
     }
 
@@ -67,6 +79,19 @@ public static class MessageServiceApp
 
     private static string ResolveDatabasePath(string configured) =>
         string.IsNullOrWhiteSpace(configured) ? DefaultDatabasePath() : Path.GetFullPath(configured);
+
+    private static MessageServiceOptions ReadOptions(IConfiguration configuration)
+    {
+        try
+        {
+            return configuration.GetSection(MessageServiceOptions.Section).Get<MessageServiceOptions>() ?? new MessageServiceOptions();
+        }
+        catch (InvalidOperationException e)
+        {
+            // The binder names the setting and the value it could not read; the password is text, so it never fails here.
+            throw new MessageServiceConfigurationException($"a setting cannot be read: {e.Message}");
+        }
+    }
 
     private static void Validate(MessageServiceOptions options)
     {
@@ -83,6 +108,11 @@ public static class MessageServiceApp
         {
             throw new MessageServiceConfigurationException(
                 "MessageService:MaxMessageLength must be at least 1 and MessageService:MaxAuthorLength at least 0.");
+        }
+
+        if (!(options.RequestsPerSecond > 0 && double.IsFinite(options.RequestsPerSecond)))
+        {
+            throw new MessageServiceConfigurationException("MessageService:RequestsPerSecond must be a positive number.");
         }
 
         if (!options.Path.StartsWith('/'))

@@ -20,6 +20,15 @@ public sealed class MessageServiceOptions
     /// <summary>The SQLite database file; empty for the default under the user's local data folder.</summary>
     public string DatabasePath { get; set; } = string.Empty;
 
+    /// <summary>An Npgsql connection string; when set, messages are kept in that PostgreSQL database instead of the SQLite file.</summary>
+    public string ConnectionString { get; set; } = string.Empty;
+
+    /// <summary>Requests one client address may make at once before it must wait; 0 turns the limit off.</summary>
+    public int RequestBurst { get; set; } = 20;
+
+    /// <summary>Requests per second a client address earns back after a burst.</summary>
+    public double RequestsPerSecond { get; set; } = 2;
+
     /// <summary>The path the service answers form posts on.</summary>
     public string Path { get; set; } = "/";
 

@@ -9,14 +9,16 @@ internal static class Program
         try
         {
             app = MessageServiceApp.Build(args);
+            app.StartAsync().GetAwaiter().GetResult();
         }
-        catch (MessageServiceConfigurationException exception)
+        catch (Exception exception) when (exception is MessageServiceConfigurationException or IOException or UnauthorizedAccessException)
         {
+            // Operator errors (settings, the database, a port in use) are one line and exit code 2, never a stack trace.
             Console.Error.WriteLine($"Foxglade message service: {exception.Message}");
             return 2;
         }
 
-        app.Run();
+        app.WaitForShutdown();
         return 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Foxglade.Service;
@@ -9,4 +10,9 @@ namespace Foxglade.Service;
 public sealed record StoredMessage(
     [property: JsonPropertyName("message")] string Message,
     [property: JsonPropertyName("author")] string Author,
-    [property: JsonPropertyName("date")] string Date);
+    [property: JsonPropertyName("date")] string Date)
+{
+    /// <summary>A message stored at <paramref name="when"/>, its date written to the second in UTC.</summary>
+    public static StoredMessage At(string message, string author, DateTimeOffset when) =>
+        new(message, author, when.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture));
+}

@@ -48,7 +48,7 @@ public class GladeBenchmark
         draw = new RaylibDraw2D();
         capture = new FrameCapture(render);
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHost(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         QualityService.Of(host).SetLevel(Level);
         host.Scenes.Load(BuildList.Glade);

@@ -22,7 +22,7 @@ public static class GladeGallery
         var render = new TriangleCount(device);
         using var draw = new RaylibDraw2D();
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
-        using var host = new EngineHost(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+        using var host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.Glade);
         host.RunFrame(1f / 60f);

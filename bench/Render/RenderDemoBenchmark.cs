@@ -51,7 +51,7 @@ public class RenderDemoBenchmark
         draw = new RaylibDraw2D();
         capture = new FrameCapture(render);
         var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHost(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(RenderDemoScene);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);

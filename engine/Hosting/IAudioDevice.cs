@@ -27,6 +27,6 @@ public interface IAudioDevice
     /// <summary>Filters the whole mix with a low-pass at <paramref name="cutoffHz"/>; null turns it off.</summary>
     void SetLowPass(float? cutoffHz);
 
-    /// <summary>Called once per frame: restarts looping voices, frees finished ones.</summary>
-    void Update();
+    /// <summary>Called once per frame with the frame's real seconds: restarts looping voices, frees finished ones.</summary>
+    void Update(float frameSeconds);
 }

@@ -26,5 +26,5 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void SetLowPass(float? cutoffHz) { }
 
     /// <inheritdoc/>
-    public void Update() { }
+    public void Update(float frameSeconds) { }
 }

@@ -55,12 +55,6 @@ public sealed class Terrain : Component
         return origin.Y + data.HeightAt(worldPosition.X - origin.X, worldPosition.Z - origin.Z);
     }
 
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
-
     /// <summary>The trees placed in the world; worked out again when the trees or the terrain's position change.</summary>
     internal ReadOnlySpan<TreePlacement> TreePlacements()
     {

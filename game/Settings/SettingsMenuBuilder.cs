@@ -26,7 +26,7 @@ public static class SettingsMenuBuilder
     public static settingsMenu Build(Scene scene, bool playable, bool firstPerson = false)
     {
         // English first: the device language's file goes over it, and a language without subtitles still reads.
-        SubtitleDrawer.loadFromXML("subtitles_en.xml");
+        SubtitleDrawer.LoadOrWarn("subtitles_en.xml");
         var root = scene.Create("Settings");
         root.AddComponent(new SubtitleDrawer());
         var events = root.AddComponent(new EventSystem());

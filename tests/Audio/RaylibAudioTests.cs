@@ -15,7 +15,7 @@ public sealed class RaylibAudioTests
         int second = device.Play(clip, 0.5f, 1f, loop: true);
         device.SetVolumeAndPan(second, 0.2f, 0f);
         device.SetLowPass(1000f);
-        device.Update();
+        device.Update(1f / 60f);
         device.Stop(first);
         device.Stop(second);
         device.SetLowPass(null);

@@ -30,5 +30,5 @@ internal sealed class RecordingAudio : IAudioDevice
 
     public void SetLowPass(float? cutoffHz) => LowPass.Add(cutoffHz);
 
-    public void Update() { }
+    public void Update(float frameSeconds) { }
 }

@@ -12,6 +12,7 @@ public class PlayerRunTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--screenshot", "x.png")]
     [InlineData("--scene", "99")]
+    [InlineData("--audio-out", "/no/such/folder/out.wav")]
     public void Bad_arguments_get_a_message_and_exit_code_2(params string[] args)
     {
         var (code, output) = PlayerProcess.Run(args, withDisplay: false);
@@ -34,6 +35,19 @@ public class PlayerRunTests
         using var dirs = new TempDirs();
         var (code, output) = PlayerProcess.Run(["--headless", "--scene", "5", "--frames", "30", .. dirs.Args], withDisplay: false);
         Assert.True(code == 0, output);
+    }
+
+    [Fact]
+    public void A_headless_run_with_audio_out_writes_one_second_of_sound_per_sixty_frames()
+    {
+        using var dirs = new TempDirs();
+        Directory.CreateDirectory(dirs.Root);
+        string wav = Path.Combine(dirs.Root, "run.wav");
+        var (code, output) = PlayerProcess.Run(["--headless", "--scene", "5", "--frames", "90", "--audio-out", wav, .. dirs.Args], withDisplay: false);
+        Assert.True(code == 0, output);
+
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal(44100 * 3 / 2 * 4, BitConverter.ToInt32(bytes, 40));
     }
 
     [SkippableFact]

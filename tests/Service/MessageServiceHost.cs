@@ -28,11 +28,13 @@ internal sealed class MessageServiceHost : IAsyncDisposable
 
     internal HttpClient Client { get; }
 
-    internal static string[] Arguments(string databasePath, string username = Username, string password = Password) =>
+    // The tests make many requests from one address, so the per-client limit is off unless a test sets it.
+    internal static string[] Arguments(string databasePath, string username = Username, string password = Password, int burst = 0) =>
     [
         $"--MessageService:Username={username}",
         $"--MessageService:Password={password}",
         $"--MessageService:DatabasePath={databasePath}",
+        $"--MessageService:RequestBurst={burst}",
         "--hostBuilder:reloadConfigOnChange=false",
         "--Logging:LogLevel:Default=Warning",
     ];
@@ -41,10 +43,10 @@ internal sealed class MessageServiceHost : IAsyncDisposable
     internal static string NewDatabasePath() =>
         Path.Combine(Directory.CreateTempSubdirectory("foxglade-service-").FullName, "messages.db");
 
-    internal static async Task<MessageServiceHost> StartAsync(string? databasePath = null)
+    internal static async Task<MessageServiceHost> StartAsync(string? databasePath = null, params string[] extra)
     {
         databasePath ??= NewDatabasePath();
-        var app = MessageServiceApp.Build(Arguments(databasePath));
+        var app = MessageServiceApp.Build([.. Arguments(databasePath), .. extra]);
         app.Urls.Add("http://127.0.0.1:0");
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
@@ -59,6 +61,9 @@ internal sealed class MessageServiceHost : IAsyncDisposable
 
     internal Task<HttpResponseMessage> SubmitAsync(string message, string author, string username = Username, string password = Password) =>
         PostAsync(("mode", "setrandomstring"), ("username", username), ("password", password), ("message", message), ("author", author));
+
+    /// <summary>The number of stored messages, read from the running service's store.</summary>
+    internal Task<long> CountAsync() => _app.Services.GetRequiredService<IMessageStore>().CountAsync();
 
     /// <summary>Stops the service and keeps the database file.</summary>
     internal async Task StopAsync()
