@@ -107,8 +107,10 @@ public sealed class SmallBehaviourTests
         Assert.Equal(10.5f, Degrees(timed.Transform.LocalRotation), 1);
     }
 
-    [Fact]
-    public void M_fades_the_fox_into_looking_at_a_tree()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void M_or_the_pad_west_button_fades_the_fox_into_looking_at_a_tree(bool pad)
     {
         Animator animator = null!;
         using var w = new TestWorld(scene =>
@@ -124,7 +126,15 @@ public sealed class SmallBehaviourTests
         w.Step(3);
         Assert.Equal("Idle", animator.CurrentState);
 
-        w.Host.Input.Script.At(w.Engine.Time.FrameCount + 1, i => i.QueueKeyPress(KeyCode.M));
+        w.Host.Input.Script.At(w.Engine.Time.FrameCount + 1, i =>
+        {
+            if (!pad) i.QueueKeyPress(KeyCode.M);
+            else
+            {
+                i.SetGamepadConnected(0, true);
+                i.SetGamepadButton(0, GamepadButton.West, true);
+            }
+        });
         w.Step();
 
         Assert.Equal("Look Tree", animator.NextState ?? animator.CurrentState);
