@@ -14,7 +14,7 @@ public static class GladeViews
         ("shelter", new(14f, 3f, -6f), new(-1f, 6f, -22f)),
         ("house", new(10f, 4f, -92f), new(0f, 21f, -130f)),
         ("den", new(-86f, 3f, -50f), new(-110f, 9f, -60f)),
-        ("windmill", new(50f, 4f, -10f), new(140f, 55f, -40f)),
+        ("windmill", new(76f, 2.5f, 6f), new(140f, 56f, -40f)),
         ("valley", new(-10f, 14f, 178f), new(0f, 8f, 40f)),
     ];
 }

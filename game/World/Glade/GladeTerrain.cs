@@ -16,7 +16,7 @@ public static class GladeTerrain
         var data = build.Land.BuildData();
         foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
         var details = new Material("Grass and flowers");
-        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 60));
+        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 52));
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
         data.DetailPrototypes.Add(new DetailPrototype(Flowers(), details, PerPatch: 10, MinScale: 0.8f, MaxScale: 1.2f));
         data.Trees = GladeForest.Scatter(data, scene.Host.Random);
