@@ -22,6 +22,8 @@ public static class GladeScene
         ("Landmarks", GladeLandmarks.Build),
         ("Life and sound", GladeLife.Build),
         ("Edges", GladeEdges.Build),
+        ("Cottage", AddCottage),
+        ("Sawmill", AddSawmill),
         ("Fox and camera", GladeFox.Build),
     ];
 
@@ -30,8 +32,6 @@ public static class GladeScene
     {
         var build = new GladeBuild(scene);
         foreach (var (_, run) in Steps) run(build);
-        AddCottage(build);
-        AddSawmill(build);
     }
 
     // The evening: the sun low in the west-south-west, a warm sky, haze in the distance.

@@ -35,6 +35,21 @@ public static class GladeTerrain
             Material = new Material("Glade ground") { MainTexture = GladeGround.Paint(data) },
         });
         obj.AddComponent(new TreeShadowProxy { shadowProxies = ShadowTemplates(scene), directionalLight = build.Sun });
+        Trunks(scene, data, obj.Transform.Position);
+    }
+
+    // Trees the fox can reach stop it like trees; those high on the hills, beyond the walls' reach of play, need no trunk.
+    private static void Trunks(Scene scene, TerrainData data, Vector3 origin)
+    {
+        var trunks = scene.Create("Tree Trunks");
+        foreach (var tree in data.Trees)
+        {
+            var at = origin + tree.Position * data.Size;
+            if (GladeLand.Rise(at.X, at.Z) > 14f) continue;
+            var trunk = scene.Create("Trunk", trunks);
+            trunk.Transform.Position = at;
+            trunk.AddComponent(new CapsuleCollider { Radius = 0.28f * tree.WidthScale, Height = 3f, Center = new Vector3(0, 1.5f, 0) });
+        }
     }
 
     private static SceneObject?[] ShadowTemplates(Scene scene)
