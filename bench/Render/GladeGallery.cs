@@ -3,6 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
@@ -25,7 +26,9 @@ public static class GladeGallery
         using var host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.Glade);
-        host.RunFrame(1f / 60f);
+        // The pictures show the highest level, whatever a first run on this machine would pick.
+        for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
+        QualityService.Of(host).SetLevel(QualityService.Levels.Count - 1);
         foreach (var (name, eye, target) in GladeViews.All)
         {
             Pose(host, eye, target);

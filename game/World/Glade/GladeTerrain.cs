@@ -27,7 +27,8 @@ public static class GladeTerrain
         build.Terrain = obj.AddComponent(new Terrain
         {
             Data = data,
-            TreeDistance = 200f,
+            // Far trees are a few triangles each, so the hills stay wooded even at the lower quality levels.
+            TreeDistance = 320f,
             FarTreeDistance = 55f,
             DetailDistance = 34f,
             // The proxies below cast the forest's shadows.
