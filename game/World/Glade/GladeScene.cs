@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.Sawmill;
