@@ -13,34 +13,46 @@ using Catalogue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Tests.World;
 
-[Collection(ClassWideStateCollection.Name)]
-public sealed class GladeSceneTests : IDisposable
+/// <summary>One glade, built once for the class: the tests that move the fox put it where they need it.</summary>
+public sealed class GladeFixture : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly HeadlessHost host;
 
-    public GladeSceneTests()
+    public GladeFixture()
     {
-        host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), fontMetrics: new RaylibFontMetrics());
-        host.Engine.Scenes.Register(new SceneDefinition("Glade", GladeScene.Build));
-        host.Engine.Scenes.Load(0);
-        host.Step(2);
+        Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), fontMetrics: new RaylibFontMetrics());
+        Host.Engine.Scenes.Register(new SceneDefinition("Glade", GladeScene.Build));
+        Host.Engine.Scenes.Load(0);
+        Host.Step(2);
+        var fox = Host.Engine.FindWithTag("Player")!.Transform;
+        FoxStart = (fox.Position, fox.Forward);
     }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Where the fox stood and looked once the glade had loaded, before any test moved it.</summary>
+    public (Vector3 Position, Vector3 Forward) FoxStart { get; }
 
     public void Dispose()
     {
-        host.Dispose();
+        Host.Dispose();
         folder.Dispose();
     }
+}
+
+[Collection(ClassWideStateCollection.Name)]
+public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFixture>
+{
+    private readonly HeadlessHost host = glade.Host;
 
     private SceneObject Named(string name) => host.Engine.Find(name) ?? throw new InvalidOperationException($"No {name} in the glade.");
 
     [Fact]
     public void The_fox_wakes_in_the_hollow_facing_north_and_every_tree_has_its_shadow_proxy()
     {
-        var fox = host.Engine.FindWithTag("Player")!;
-        Assert.InRange(Vector2.Distance(new Vector2(fox.Transform.Position.X, fox.Transform.Position.Z), GladeLayout.Hollow.Centre), 0f, 0.5f);
-        Assert.True(fox.Transform.Forward.Z < -0.99f);
+        var (position, forward) = glade.FoxStart;
+        Assert.InRange(Vector2.Distance(new Vector2(position.X, position.Z), GladeLayout.Hollow.Centre), 0f, 0.5f);
+        Assert.True(forward.Z < -0.99f);
         var terrain = Terrain.Active(host.Engine)!;
         Assert.Equal(terrain.Data!.Trees.Count, terrain.Transform.ChildCount);
         Assert.False(terrain.TreesCastShadows);
