@@ -108,4 +108,16 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
 
         Assert.InRange(Vector3.Distance(fox.Transform.Position, safe), 0f, 1.5f);
     }
+
+    [Fact]
+    public void Butterflies_lift_off_with_a_flutter_when_the_fox_comes_near()
+    {
+        var fox = host.Engine.FindWithTag("Player")!;
+        var group = Named("Butterflies 3");
+        fox.Transform.Position = Named("Butterflies 3 Watch").Transform.Position - new Vector3(0, 0.9f, 0);
+        host.Step(3);
+
+        Assert.False(group.ActiveSelf);
+        Assert.NotNull(host.Engine.Find(Foxglade.Engine.Audio.AudioSource.OneShotName));
+    }
 }
