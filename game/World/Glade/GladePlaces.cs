@@ -25,7 +25,6 @@ public static class GladePlaces
 
     private static void Hollow(GladeBuild build, Material bark, Material stone)
     {
-        var scene = build.Scene;
         var centre = GladeLayout.Hollow.Centre;
         // The fallen tree: a long trunk lying north to south beside the fox, its torn-up roots standing at the north end.
         var log = build.Shape("Fallen Tree", MeshFactory.Cylinder(0.55f, 13f, 8), build.OnGround(centre + new Vector2(4.2f, -6f)) + new Vector3(0, 0.35f, 0), bark);
@@ -35,7 +34,7 @@ public static class GladePlaces
         for (int i = 0; i < 9; i++)
         {
             float a = i * MathF.Tau / 9;
-            roots.Add(MeshFactory.Cylinder(0.12f, 1.9f, 5), Matrix4x4.CreateRotationZ(1.2f + 0.3f * MathF.Sin(i * 2f)) * Matrix4x4.CreateRotationX(a) * Matrix4x4.CreateTranslation(0, 0, 0), GladePalette.Bark);
+            roots.Add(MeshFactory.Cylinder(0.12f, 1.9f, 5), Matrix4x4.CreateRotationZ(1.2f + 0.3f * MathF.Sin(i * 2f)) * Matrix4x4.CreateRotationX(a), GladePalette.Bark);
         }
         roots.Add(MeshFactory.Sphere(1.1f, 3, 6), Matrix4x4.CreateScale(0.5f, 1.2f, 1.2f), GladePalette.Shade(GladePalette.Path, -0.25f));
         var rootPlate = build.Shape("Roots", roots.Build(), build.OnGround(centre + new Vector2(4.2f, -6.3f)) + new Vector3(0, 1f, 0), new Material("Roots"));
