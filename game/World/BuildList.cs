@@ -27,7 +27,7 @@ public static class BuildList
     [
         new("MainMenu", MainMenuScene.Build(Glade)),
         new("Loading", LoadingScene.Build),
-        new("Glade", GladeScene.Build),
+        SceneDefinition.Incremental("Glade", GladeScene.BuildInSteps),
         new("House", HouseScene.Build),
         new("Playground", PlaygroundScene.Build),
         new("TestScene", TestScene.Build),

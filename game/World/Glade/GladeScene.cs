@@ -27,10 +27,25 @@ public static class GladeScene
     /// <summary>Builds the whole scene at once.</summary>
     public static void Build(Scene scene)
     {
+        foreach (var _ in BuildInSteps(scene)) { }
+    }
+
+    /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
+    /// <remarks>The terrain's data is made on another thread meanwhile; until it is ready the build yields without progress.</remarks>
+    public static IEnumerable<float> BuildInSteps(Scene scene)
+    {
         var build = new GladeBuild(scene);
-        foreach (var (_, run) in Steps) run(build);
+        int seed = scene.Host.Random.Next();
+        build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            while (Steps[i].Run == GladeTerrain.Build && !build.PreparedTerrain.IsCompleted) yield return i / (Steps.Count + 1f);
+            Steps[i].Run(build);
+            yield return (i + 1f) / (Steps.Count + 1);
+        }
         AddCottage(build);
         AddSawmill(build);
+        yield return 1f;
     }
 
     // The evening: the sun low in the west-south-west, a warm sky, haze in the distance.

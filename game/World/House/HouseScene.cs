@@ -2,7 +2,9 @@ using System.Numerics;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
+using Foxglade.Game.World.Glade;
 
 namespace Foxglade.Game.World.House;
 
@@ -34,6 +36,8 @@ public static class HouseScene
         way.Layer = Rays.IgnoreRaycastLayer;
         way.Transform.Position = new Vector3(0, 1f, 7.7f);
         way.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2f, 0.6f) });
+        way.AddComponent(new SceneDoor { targetScene = BuildList.Glade, arrivalPoint = GladeLandmarks.ArrivalHouseDoor });
+        arrival.AddComponent(new ArrivalPoint());
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
         Sound(scene);
