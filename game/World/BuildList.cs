@@ -28,7 +28,7 @@ public static class BuildList
         new("MainMenu", MainMenuScene.Build(Glade)),
         new("Loading", LoadingScene.Build),
         SceneDefinition.Incremental("Glade", GladeScene.BuildInSteps),
-        new("House", HouseScene.Build),
+        SceneDefinition.Incremental("House", HouseScene.BuildInSteps),
         new("Playground", PlaygroundScene.Build),
         new("TestScene", TestScene.Build),
         GuiTestScene.Definition,

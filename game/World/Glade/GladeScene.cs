@@ -31,7 +31,7 @@ public static class GladeScene
     }
 
     /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
-    /// <remarks>The terrain's data is made on another thread meanwhile; until it is ready the build yields without progress.</remarks>
+    /// <remarks>The terrain's data and the sounds are made on other threads meanwhile; the build waits for them, yielding without progress, before the terrain.</remarks>
     public static IEnumerable<float> BuildInSteps(Scene scene)
     {
         var build = new GladeBuild(scene);
@@ -39,7 +39,7 @@ public static class GladeScene
         build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
         for (int i = 0; i < Steps.Count; i++)
         {
-            while (Steps[i].Run == GladeTerrain.Build && !build.PreparedTerrain.IsCompleted) yield return i / (Steps.Count + 1f);
+            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (Steps.Count + 1f);
             Steps[i].Run(build);
             yield return (i + 1f) / (Steps.Count + 1);
         }
