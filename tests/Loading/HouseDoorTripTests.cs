@@ -26,7 +26,8 @@ public sealed class HouseDoorTripTests
         {
             var at = host.Engine.Find(door)!.Transform.Position;
             host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
-            // Waiting frames are quick while the glade's terrain is made on another thread, so allow many.
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading, maxFrames: 60);
+            // Loading frames are quick while the glade's terrain is made on another thread, so allow many.
             host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 1_000_000);
             host.Step(2);
         }
