@@ -71,12 +71,11 @@ public static class SettingsMenuBuilder
         var reset = Button(scene, right, "Reset Button", "Reset settings…", 418);
         if (playable) TimePlayedRow(scene, right, 463);
 
-        var back = Button(scene, panel, "Back Button", "Back", 540);
-        back.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(-130, 540);
-        back.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(240, RowHeight);
-        var quit = Button(scene, panel, "Quit Button", "Quit", 540);
-        quit.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(130, 540);
-        quit.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(240, RowHeight);
+        // In play the menu also leads back to the main menu; the three buttons share the bottom row.
+        float spread = playable ? 260 : 130;
+        var back = BottomButton(scene, panel, "Back Button", "Back", -spread);
+        var mainMenu = playable ? BottomButton(scene, panel, "Main Menu Button", "Main menu", 0) : null;
+        var quit = BottomButton(scene, panel, "Quit Button", "Quit", spread);
         fade.buttonToSelect = back;
 
         sensitivity.MinValue = 0.1f;
@@ -123,6 +122,7 @@ public static class SettingsMenuBuilder
             qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
             settings = settings,
         });
+        root.AddComponent(new FirstRunDefaults { settings = settings, qualityLevelSlider = quality, antiAliasSlider = antiAlias });
         root.AddComponent(new SubtitleLanguageShown { dropdown = subtitleLanguage });
         MenuTranslations.Localize(menu);
 
@@ -142,6 +142,7 @@ public static class SettingsMenuBuilder
         reset.Clicked += () => confirm.SetActive(true);
         back.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.HideMenu));
         quit.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.QuitGame));
+        if (mainMenu is not null) mainMenu.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.ReturnToMainMenu));
         events.FirstSelectedObject = back.SceneObject;
         menu.SetActive(false);
         return settings;
@@ -192,6 +193,15 @@ public static class SettingsMenuBuilder
         MenuTranslations.Localize(popup);
         popup.SetActive(false);
         return popup;
+    }
+
+    private static Button BottomButton(Scene scene, SceneObject panel, string name, string text, float x)
+    {
+        var button = Button(scene, panel, name, text, 540);
+        var layout = button.SceneObject.GetComponent<RectLayout>()!;
+        layout.Offset = new Vector2(x, 540);
+        layout.Size = new Vector2(240, RowHeight);
+        return button;
     }
 
     private static Action<bool> Call(object target, string operation)
