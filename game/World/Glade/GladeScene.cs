@@ -39,7 +39,8 @@ public static class GladeScene
         build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
         for (int i = 0; i < Steps.Count; i++)
         {
-            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (Steps.Count + 1f);
+            // A millisecond's wait a frame keeps a whole build from spinning and costs a load's frame next to nothing.
+            while (Steps[i].Run == GladeTerrain.Build && !Task.WaitAll([build.PreparedTerrain, build.Sounds], 1)) yield return i / (Steps.Count + 1f);
             Steps[i].Run(build);
             yield return (i + 1f) / (Steps.Count + 1);
         }
