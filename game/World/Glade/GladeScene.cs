@@ -27,7 +27,7 @@ public static class GladeScene
     /// <summary>Builds the whole scene at once.</summary>
     public static void Build(Scene scene)
     {
-        foreach (var _ in BuildInSteps(scene)) { }
+        SceneDefinition.RunWhole(BuildInSteps(scene));
     }
 
     /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
@@ -39,8 +39,7 @@ public static class GladeScene
         build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
         for (int i = 0; i < Steps.Count; i++)
         {
-            // A millisecond's wait a frame keeps a whole build from spinning and costs a load's frame next to nothing.
-            while (Steps[i].Run == GladeTerrain.Build && !Task.WaitAll([build.PreparedTerrain, build.Sounds], 1)) yield return i / (Steps.Count + 1f);
+            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (Steps.Count + 1f);
             Steps[i].Run(build);
             yield return (i + 1f) / (Steps.Count + 1);
         }

@@ -23,7 +23,7 @@ public static class HouseScene
     /// <summary>Builds the scene with the first room in the given variant.</summary>
     public static void Build(Scene scene, Room1Variant variant)
     {
-        foreach (var _ in BuildInSteps(scene, variant)) { }
+        SceneDefinition.RunWhole(BuildInSteps(scene, variant));
     }
 
     /// <summary>Builds the scene with the kids' room one part at a time, yielding the share done after each (for loading in the background).</summary>
