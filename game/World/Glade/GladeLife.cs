@@ -71,7 +71,7 @@ public static class GladeLife
         {
             var bird = build.Scene.Create("Bird Song");
             bird.Transform.Position = build.OnGround(perches[i]) + new Vector3(0, 6f + 3f * random.NextSingle(), 0);
-            bird.AddComponent(new AudioSource { Clip = songs[i], Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
+            bird.AddComponent(new AudioSource { Clip = songs[i], Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
         }
     }
 
@@ -80,6 +80,6 @@ public static class GladeLife
     {
         var ambience = build.Scene.Create("Ambience");
         ambience.AddComponent(new DoNotDestroy());
-        ambience.AddComponent(new AudioSource { Clip = build.Sounds.Result.Wind, Loop = true, PlayOnStart = true, Volume = 0.3f });
+        ambience.AddComponent(new AudioSource { Clip = build.Sounds.Result.Wind, Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.3f });
     }
 }
