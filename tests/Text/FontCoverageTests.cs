@@ -112,7 +112,7 @@ public class FontCoverageTests
         Assert.True(latin.Contains('é'));
         Assert.True(latin.Contains('Ж'));
         Assert.False(latin.Contains('狐'));
-        var sc = FontCoverage.Load(GameDataFolder.File("fonts", "NotoSansCJKsc-game.otf"));
+        var sc = FontCoverage.Load(GameDataFolder.File("fonts", "NotoSansCJKsc-Regular.otf"));
         Assert.True(sc.Contains('狐'));
         Assert.True(sc.Contains('W'));
         Assert.False(sc.Contains(0xE000));
