@@ -5,17 +5,20 @@ namespace Foxglade.Engine.Gui;
 /// raylib has no font fallback and draws a missing glyph as blank, so each character picks its face:
 /// Chinese, Japanese and Korean characters take the language's CJK face (in other languages the face of their
 /// script); in those languages ASCII and punctuation stay in the CJK face too; everything else takes Noto Sans.
-/// A face without the glyph hands the character to the next one, down to every face the game ships.
+/// A face without the glyph hands the character to the next one, down to every face the game ships. In languages
+/// without a CJK face of their own, Chinese characters in a text with kana take the Japanese face, and in a text
+/// with Hangul the Korean one, so a Japanese message keeps Japanese forms throughout.
 /// </remarks>
 public sealed class GuiFont
 {
     private readonly FontFace regular, italic, bold;
     private readonly CjkFaces? own;
-    private readonly CjkFaces chinese, japanese, korean;
+    private readonly CjkFaces chinese, traditional, japanese, korean, han;
     private readonly CjkFaces[] everyCjk;
+    private GuiFont? withJapaneseHan, withKoreanHan;
 
     internal GuiFont(string language, FontFace regular, FontFace italic, FontFace bold, CjkFaces? own,
-        CjkFaces chinese, CjkFaces traditional, CjkFaces japanese, CjkFaces korean)
+        CjkFaces chinese, CjkFaces traditional, CjkFaces japanese, CjkFaces korean, CjkFaces? han = null)
     {
         Language = language;
         this.regular = regular;
@@ -23,13 +26,30 @@ public sealed class GuiFont
         this.bold = bold;
         this.own = own;
         this.chinese = chinese;
+        this.traditional = traditional;
         this.japanese = japanese;
         this.korean = korean;
+        this.han = han ?? chinese;
         everyCjk = [chinese, traditional, japanese, korean];
     }
 
     /// <summary>The language tag the faces were chosen for.</summary>
     public string Language { get; }
+
+    /// <summary>This font, or for a language without a CJK face of its own and a text with kana or Hangul, the font that draws its Chinese characters in that script's face.</summary>
+    internal GuiFont ForText(ReadOnlySpan<char> text)
+    {
+        if (own is not null) return this;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (TextScript.IsKana(rune.Value)) return withJapaneseHan ??= WithHan(japanese);
+            if (TextScript.IsHangul(rune.Value)) return withKoreanHan ??= WithHan(korean);
+        }
+        return this;
+    }
+
+    private GuiFont WithHan(CjkFaces faces) =>
+        new(Language, regular, italic, bold, own, chinese, traditional, japanese, korean, faces);
 
     /// <summary>The Noto Sans face of a style, which also draws the replacement mark.</summary>
     internal FontFace Latin(FontStyle style) => style switch { FontStyle.Italic => italic, FontStyle.Bold => bold, _ => regular };
@@ -60,5 +80,5 @@ public sealed class GuiFont
     }
 
     private CjkFaces ScriptFaces(int codepoint) =>
-        TextScript.IsKana(codepoint) ? japanese : TextScript.IsHangul(codepoint) ? korean : chinese;
+        TextScript.IsKana(codepoint) ? japanese : TextScript.IsHangul(codepoint) ? korean : han;
 }

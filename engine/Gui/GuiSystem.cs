@@ -134,7 +134,7 @@ public sealed class GuiSystem : IGuiPassListener
 
     private GlyphSet LayOutWithin(GuiStyle style, string text, float maxWidth)
     {
-        var font = FontOf(style);
+        var font = FontOf(style).ForText(text);
         var resolved = glyphs.For(font, style.FontStyle, style.FontSize);
         glyphs.Prepare(resolved, font, style.FontStyle, style.FontSize, text);
         layout.Layout(text, resolved, maxWidth);

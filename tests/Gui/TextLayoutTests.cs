@@ -72,7 +72,8 @@ public sealed class TextLayoutTests : IDisposable
 
     public static TheoryData<string, FontStyle, string, string[]> Runs => new()
     {
-        { "en", FontStyle.Normal, "Fox 狐 きつね 여우", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKsc-Regular.otf|狐", "NotoSans-Regular.ttf| ", "NotoSansCJKjp-Regular.otf|きつね", "NotoSans-Regular.ttf| ", "NotoSansCJKkr-Regular.otf|여우"] },
+        { "en", FontStyle.Normal, "Fox 狐", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKsc-Regular.otf|狐"] },
+        { "en", FontStyle.Normal, "Fox 狐 きつね 여우", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKjp-Regular.otf|狐", "NotoSans-Regular.ttf| ", "NotoSansCJKjp-Regular.otf|きつね", "NotoSans-Regular.ttf| ", "NotoSansCJKkr-Regular.otf|여우"] },
         { "ja", FontStyle.Normal, "Fox狐Лиса", ["NotoSansCJKjp-Regular.otf|Fox狐", "NotoSans-Regular.ttf|Лиса"] },
         { "zh-Hant", FontStyle.Bold, "狐狸 ok", ["NotoSansCJKtc-Bold.otf|狐狸 ok"] },
         { "ja", FontStyle.Bold, "嵐 Ж", ["NotoSansCJKjp-Bold.otf|嵐 ", "NotoSans-Bold.ttf|Ж"] },
