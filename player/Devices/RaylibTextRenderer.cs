@@ -10,7 +10,7 @@ namespace Foxglade.Player.Devices;
 /// <remarks>
 /// A face's full repertoire is far too big to rasterise at every size, so glyphs load on demand: characters new to
 /// an atlas go onto a new page of their own, and once an atlas has <see cref="MaxPages"/> pages they are merged into
-/// one. Text already seen draws from the pages it is on and allocates nothing. Atlases are made at the exact size
+/// one (<see cref="FontAtlasPage"/> packs each). Text already seen draws from its pages and allocates nothing. Atlases are made at the exact size
 /// they are drawn at and sampled with the point filter at whole-pixel positions, so text stays crisp. Faces without
 /// an italic of their own are drawn sheared. Call on the window's thread.
 /// </remarks>
@@ -124,9 +124,10 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     {
         private readonly List<Font> pages = [];
         private readonly Dictionary<int, (int Page, int Glyph)> index = [];
+        private bool unreadable;
 
         /// <summary>Whether no file is usable, so raylib's built-in font draws the text.</summary>
-        public bool BuiltIn => file is null;
+        public bool BuiltIn => file is null || unreadable;
 
         public int PageCount => pages.Count;
 
@@ -138,7 +139,14 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
 
         public void AddPage(int[] codepoints)
         {
-            pages.Add(Raylib.LoadFontFromMemory(file!.FileType, file.Data, size, codepoints, codepoints.Length));
+            if (FontAtlasPage.Load(file!.Data, size, codepoints) is not { } page)
+            {
+                // The file passed its check but raylib cannot read it after all: the built-in font takes over.
+                Unload();
+                unreadable = true;
+                return;
+            }
+            pages.Add(page);
             for (int i = 0; i < codepoints.Length; i++) index[codepoints[i]] = (pages.Count - 1, i);
         }
 
