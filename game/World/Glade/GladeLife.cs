@@ -35,12 +35,11 @@ public static class GladeLife
                 butterfly.AddComponent(new Wiggle { distance = new Vector3(1.4f, 0.45f, 1.4f), speed = 2.2f + 1.6f * random.NextSingle(), curve = Flit });
             }
             // Come too close and they lift off with a flutter, back after a while.
-            var position = build.OnGround(at);
-            group.AddComponent(new DisableEvent { onDisable = () => AudioSource.PlayAtPoint(flutter, position + Vector3.UnitY, 0.8f) });
             var watch = build.Scene.Create($"Butterflies {m + 1} Watch");
-            watch.Transform.Position = position + new Vector3(0, 1f, 0);
+            watch.Transform.Position = build.OnGround(at) + new Vector3(0, 1f, 0);
             watch.AddComponent(new BoxCollider { Size = new Vector3(5f, 3f, 5f), IsTrigger = true });
-            watch.AddComponent(new FlyOffWhenNear { Group = group });
+            var flyOff = watch.AddComponent(new FlyOffWhenNear { Group = group, Sound = flutter });
+            group.AddComponent(new DisableEvent { onDisable = OperationBinding.Bind(flyOff, nameof(FlyOffWhenNear.Flutter)) });
         }
         Birds(build, random);
         Wind(build);
@@ -70,7 +69,7 @@ public static class GladeLife
         {
             var bird = build.Scene.Create("Bird Song");
             bird.Transform.Position = build.OnGround(perches[i]) + new Vector3(0, 6f + 3f * random.NextSingle(), 0);
-            bird.AddComponent(new AudioSource { Clip = GladeSounds.Birds(200 + i), Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
+            bird.AddComponent(new AudioSource { Clip = GladeSounds.Birds(200 + i), Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
         }
     }
 
@@ -79,6 +78,6 @@ public static class GladeLife
     {
         var ambience = build.Scene.Create("Ambience");
         ambience.AddComponent(new DoNotDestroy());
-        ambience.AddComponent(new AudioSource { Clip = GladeSounds.Wind(), Loop = true, PlayOnStart = true, Volume = 0.3f });
+        ambience.AddComponent(new AudioSource { Clip = GladeSounds.Wind(), Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.3f });
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
-using Foxglade.Game.Scenery;
+using Foxglade.Game.Props.Cottage;
+using Foxglade.Game.Props.Sawmill;
 
 namespace Foxglade.Game.World.Glade;
 
@@ -21,6 +21,8 @@ public static class GladeScene
         ("Landmarks", GladeLandmarks.Build),
         ("Life and sound", GladeLife.Build),
         ("Edges", GladeEdges.Build),
+        ("Cottage", AddCottage),
+        ("Sawmill", AddSawmill),
         ("Fox and camera", GladeFox.Build),
     ];
 
@@ -29,8 +31,6 @@ public static class GladeScene
     {
         var build = new GladeBuild(scene);
         foreach (var (_, run) in Steps) run(build);
-        AddCottage(build);
-        AddSawmill(build);
     }
 
     // The evening: the sun low in the west-south-west, a warm sky, haze in the distance.
@@ -56,9 +56,11 @@ public static class GladeScene
         return new Vector3(MathF.Sin(a) * MathF.Cos(e), MathF.Sin(e), -MathF.Cos(a) * MathF.Cos(e));
     }
 
-    // The cottage's ground is levelled and cleared at its place, porch to the west; the prefab goes here.
-    private static void AddCottage(GladeBuild build) { }
+    // On its levelled ground east of the stream, the porch facing west to the footbridge.
+    private static void AddCottage(GladeBuild build) =>
+        CottagePrefab.Build(build.Scene, build.OnGround(GladeLayout.Cottage.Centre), yawDegrees: 90f);
 
-    // The sawmill's ground is levelled and cleared by the stream; the prefab goes here.
-    private static void AddSawmill(GladeBuild build) { }
+    // Its yard by the stream; the open front with the machine faces east, to the water and the path.
+    private static void AddSawmill(GladeBuild build) =>
+        SawmillPrefab.Build(build.Scene, build.OnGround(GladeLayout.Sawmill.Centre), yawDegrees: -90f);
 }

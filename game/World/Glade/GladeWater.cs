@@ -119,7 +119,7 @@ public static class GladeWater
         {
             var source = build.Scene.Create("Stream Sound");
             source.Transform.Position = new Vector3(line[i].X, build.Land.WaterAt(i / (float)(line.Length - 1)), line[i].Y);
-            source.AddComponent(new AudioSource { Clip = clip, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.55f, MinDistance = 4f, MaxDistance = 60f });
+            source.AddComponent(new AudioSource { Clip = clip, Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.55f, MinDistance = 4f, MaxDistance = 60f });
         }
     }
 

@@ -55,7 +55,7 @@ public static class HouseScene
     private static void Sound(Scene scene)
     {
         var ambience = scene.Create("Evening Outside");
-        ambience.AddComponent(new AudioSource { Clip = HouseSounds.Evening(), Loop = true, PlayOnStart = true, Volume = 0.6f });
+        ambience.AddComponent(new AudioSource { Clip = HouseSounds.Evening(), Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.6f });
         scene.Create("Corridor Filter").AddComponent(new AudioLowPassFilter());
     }
 }
