@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Character;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.Sawmill;
 
@@ -23,6 +24,7 @@ public static class GladeScene
         ("Edges", GladeEdges.Build),
         ("Cottage", AddCottage),
         ("Sawmill", AddSawmill),
+        ("Cap rack and deer", AddCapRackAndDeer),
         ("Fox and camera", GladeFox.Build),
     ];
 
@@ -59,6 +61,13 @@ public static class GladeScene
     // On its levelled ground east of the stream, the porch facing west to the footbridge.
     private static void AddCottage(GladeBuild build) =>
         CottagePrefab.Build(build.Scene, build.OnGround(GladeLayout.Cottage.Centre), yawDegrees: 90f);
+
+    // The rack just south-east of the hollow, its pegs turned to the fox as it wakes; the deer grazing in its meadow.
+    private static void AddCapRackAndDeer(GladeBuild build)
+    {
+        CapRack.Build(build.Scene, build.OnGround(GladeLayout.CapRack), yawDegrees: -140f);
+        DeerPrefab.Build(build.Scene, build.OnGround(GladeLayout.Meadow.Centre), yawDegrees: 200f);
+    }
 
     // Its yard by the stream; the open front with the machine faces east, to the water and the path.
     private static void AddSawmill(GladeBuild build) =>
