@@ -31,8 +31,22 @@ public static class GladeScene
     /// <summary>Builds the whole scene at once.</summary>
     public static void Build(Scene scene)
     {
+        SceneDefinition.RunWhole(BuildInSteps(scene));
+    }
+
+    /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
+    /// <remarks>The terrain's data and the sounds are made on other threads meanwhile; the build waits for them, yielding without progress, before the terrain.</remarks>
+    public static IEnumerable<float> BuildInSteps(Scene scene)
+    {
         var build = new GladeBuild(scene);
-        foreach (var (_, run) in Steps) run(build);
+        int seed = scene.Host.Random.Next();
+        build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (float)Steps.Count;
+            Steps[i].Run(build);
+            yield return (i + 1f) / Steps.Count;
+        }
     }
 
     // The evening: the sun low in the west-south-west, a warm sky, haze in the distance.
