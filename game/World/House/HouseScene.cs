@@ -37,6 +37,7 @@ public static class HouseScene
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
         Sound(scene);
+        scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
         var house = scene.Create("House");
         house.AddComponent(new KelvaneHouse
         {
