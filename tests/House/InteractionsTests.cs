@@ -42,7 +42,9 @@ public sealed class InteractionsTests
         bench.Use(gamepad);
         Assert.Same(bench.Crate, bench.Interactions.carriedObject);
         Assert.True(bench.Crate.GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.Equal("carrySpot", bench.Crate.Parent!.Name);
+        var spot = bench.Crate.Parent!;
+        Assert.Equal("carrySpot", spot.Name);
+        Assert.True(Vector3.Distance(PropBench.Eye + new Vector3(0, -0.196f, -1.091f), spot.Transform.Position) < 0.001f, "0.196 below and 1.091 in front");
 
         bench.Wait(0.1f);
         bench.Use(gamepad);
