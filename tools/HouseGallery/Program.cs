@@ -28,9 +28,9 @@ var tour = new Tour(host, window, input, folder);
 tour.Wait(90);
 
 tour.Look(0, -6).Shot("house-hall");
-tour.To(-1.2f, 3.2f).To(-2.7f, 4.6f).Look(62, -12).Shot("house-kitchen-unlit");
+tour.To(-1.2f, 3.0f).To(-2.7f, 3.0f).To(-2.7f, 4.6f).Look(62, -12).Shot("house-kitchen-unlit");
 tour.Aim(-2.1f, 1.25f, 4.0f).Use().Look(62, -12).Shot("house-kitchen-lit");
-tour.To(-1.2f, 2.0f).To(-1.5f, -0.8f).To(-1.5f, -2.8f).Aim(-2.3f, 1.25f, -2.09f).Use();
+tour.To(-2.7f, 3.0f).To(-1.2f, 2.0f).To(-1.5f, -0.8f).To(-1.5f, -2.8f).Aim(-2.3f, 1.25f, -2.09f).Use();
 tour.To(-1.8f, -2.7f).Look(68, -12).Shot("house-kids-room");
 tour.To(-6.3f, -4.2f).To(-2.2f, -3.0f).To(-1.5f, -0.8f);
 tour.To(0f, -0.6f).To(0f, -2.7f).Aim(-0.7f, 1.25f, -2.09f).Use().To(0.25f, -2.5f).Look(15, -18).Shot("house-bathroom");

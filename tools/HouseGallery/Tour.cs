@@ -43,16 +43,23 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
         return this;
     }
 
-    /// <summary>Turns to a heading (0 north, 90 west, −90 east, 180 south) and a pitch in degrees, up positive.</summary>
+    /// <summary>Turns to a heading (0 north, 90 west, −90 east, 180 south) and a pitch in degrees, up positive, a few degrees a frame as a hand would.</summary>
     public Tour Look(float heading, float pitch)
     {
-        Controller.Yaw = heading;
-        float change = pitch - Controller.Pitch;
-        // The input turns 0.02 degrees per pixel of mouse travel.
-        mouse += new Vector2(0, change * 50f);
-        var at = mouse;
-        input.Script.At(host.Time.FrameCount + 1, i => i.SetMouse(at, new Vector2(0, change * 50f)));
-        Wait(2);
+        float startYaw = Controller.Yaw, turn = ((heading - startYaw) % 360f + 540f) % 360f - 180f;
+        float startPitch = Controller.Pitch;
+        int frames = Math.Max(1, (int)MathF.Ceiling(Math.Max(Math.Abs(turn), Math.Abs(pitch - startPitch)) / 4f));
+        for (int f = 1; f <= frames; f++)
+        {
+            Controller.Yaw = startYaw + turn * f / frames;
+            // The input turns 0.02 degrees per pixel of mouse travel.
+            float change = startPitch + (pitch - startPitch) * f / frames - Controller.Pitch;
+            mouse += new Vector2(0, change * 50f);
+            var at = mouse;
+            input.Script.At(host.Time.FrameCount + 1, i => i.SetMouse(at, new Vector2(0, change * 50f)));
+            Wait();
+        }
+        Wait();
         return this;
     }
 
