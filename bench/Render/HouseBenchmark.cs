@@ -33,7 +33,7 @@ public class HouseBenchmark
         render = new RaylibRender3D();
         draw = new RaylibDraw2D();
         var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHost(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.House);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);

@@ -20,7 +20,7 @@ using var render = new RaylibRender3D();
 using var draw = new RaylibDraw2D();
 var input = new ScriptedInput(new InputScript());
 var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(scratch, "p"), Path.Combine(scratch, "a"));
-using var host = new EngineHost(new HostDevices(window, input, draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+using var host = new EngineHostBuilder(new HostDevices(window, input, draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
 AudioMixer.Of(host);
 BuildList.Register(host);
 host.Scenes.Load(BuildList.House);

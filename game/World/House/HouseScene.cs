@@ -2,6 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
 
 namespace Foxglade.Game.World.House;
@@ -11,9 +12,6 @@ public static class HouseScene
 {
     /// <summary>Name of the volume outside the main door that leads back to the glade.</summary>
     public const string GladeDoorTrigger = "Glade Door Trigger";
-
-    /// <summary>Name of the spot inside the main door where a player arriving from the glade stands.</summary>
-    public const string ArrivalMainDoor = "Arrival Main Door";
 
     /// <summary>Builds the scene with the first room as the kids' room.</summary>
     public static void Build(Scene scene) => Build(scene, Room1Variant.KidsRoom);
@@ -28,12 +26,10 @@ public static class HouseScene
         var lamps = new HouseLamps(scene, materials);
         var keys = HouseRooms.Furnish(new Furnisher(scene, materials), new HouseProps(scene, materials), lamps, variant);
 
-        var arrival = scene.Create(ArrivalMainDoor);
-        arrival.Transform.Position = HousePlan.Arrival;
-        var way = scene.Create(GladeDoorTrigger);
-        way.Layer = Rays.IgnoreRaycastLayer;
-        way.Transform.Position = new Vector3(0, 1f, 7.7f);
-        way.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2f, 0.6f) });
+        // In from the glade: just inside the main door, facing up the hall; out: a step past the door, to the fox outside it.
+        var arrival = SceneDoors.Arrival(scene, SceneDoors.HouseMainDoor, HousePlan.Arrival, -Vector3.UnitZ);
+        var way = SceneDoors.Door(scene, GladeDoorTrigger, new Vector3(0, 0, 7.7f), new Vector3(1.6f, 2f, 0.6f), BuildList.Glade, SceneDoors.GladeHouseDoor);
+        way.SceneObject.Layer = Rays.IgnoreRaycastLayer;
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
         Sound(scene);
