@@ -37,17 +37,18 @@ tour.To(0f, -0.6f).To(0f, -2.7f).Aim(-0.7f, 1.25f, -2.09f).Use().To(0.25f, -2.5f
 tour.To(0f, -0.6f).To(0.6f, 0f).To(2.9f, 0.5f).Aim(2.09f, 1.25f, 0.75f).Use();
 tour.To(3.4f, 0.35f).Look(180, -14).Shot("house-bedroom-china");
 tour.To(3.45f, 1.22f).Aim(3.43f, 0.96f, 1.665f).Use().Wait(70);
-tour.Look(180, -10).Wait(30).Shot("house-carry");
-tour.Look(-20, -55).Use().Wait(25);
+tour.To(3.6f, 0.2f).Look(200, -8).Wait(40).Shot("house-carry");
+tour.Look(200, -40).Use().Wait(100);
 tour.Shot("house-broken-china");
 tour.To(3.0f, 0.2f).To(0.6f, 0f).To(1.5f, -0.8f).To(1.5f, -2.8f).To(2.2f, -2.8f).Aim(2.2f, 1.25f, -2.09f).Use();
 tour.To(2.4f, -3.0f).Look(-40, -12).Shot("house-study");
 tour.To(2.55f, -4.5f).To(1.5f, -3.0f).To(1.5f, -0.8f).To(0.6f, 3.8f).To(2.6f, 5.3f).Aim(2.09f, 1.25f, 5.7f).Use();
 tour.To(3.0f, 4.2f).Look(-90, -6).Shot("house-living-room");
-tour.To(7.2f, 3.7f).To(9.2f, 3.0f).Look(100, -4).Shot("house-terrace");
-tour.To(7.2f, 3.7f).To(3.0f, 4.2f).To(0f, 3.0f).To(-3.5f, 3.5f).To(-7.2f, 3.5f).To(-8.8f, 3.8f).Aim(-8.09f, 1.25f, 4.4f).Use();
+tour.To(4.6f, 4.45f).To(7.2f, 3.7f).To(9.2f, 3.0f).Look(100, -4).Shot("house-terrace");
+tour.To(7.2f, 3.7f).To(4.6f, 4.45f).To(3.0f, 4.2f).To(0f, 3.0f).To(-3.5f, 3.5f).To(-7.2f, 3.5f).To(-8.8f, 3.8f).Aim(-8.09f, 1.25f, 4.4f).Use();
 tour.To(-9.3f, 2.4f).Look(120, -14).Shot("house-garage");
-tour.To(-9.0f, 3.5f).To(-7.2f, 3.5f).To(-3.5f, 3.5f).To(0f, 4.6f).To(0f, 7.1f).To(0f, 12f).Look(0, 6).Shot("house-outside");
+// Out by the back door: the front door leads on to the glade.
+tour.To(-9.0f, 3.5f).To(-7.2f, 3.5f).To(-7.2f, -1.0f).To(-9.2f, -1.0f).To(-16f, -4f).Look(-70, 4).Shot("house-outside");
 
 Directory.Delete(scratch, recursive: true);
 return 0;

@@ -90,9 +90,10 @@ public sealed class HouseProps
             var shard = scene.Host.CreateTemplateChild(template, "Shard");
             shard.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * size * 0.7f, height * (i % 2), MathF.Sin(angle) * size * 0.7f);
             shard.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
-            var mesh = PropMeshes.Shard(size * 0.55f, 7 + i, i % 3 == 0 ? PropMeshes.Band : PropMeshes.China);
+            var mesh = PropMeshes.Shard(size * 0.8f, 7 + i, i % 3 == 0 ? PropMeshes.Band : PropMeshes.China);
             shard.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = materials.Plain, ShadowCasting = ShadowCasting.Off });
-            shard.AddComponent(new Rigidbody { Mass = 1.5f });
+            // Heavy enough that the breaking blow scatters them about the floor rather than the room.
+            shard.AddComponent(new Rigidbody { Mass = 3f });
             shard.AddComponent(new MeshCollider { Mesh = mesh });
         }
         return template;
