@@ -4,6 +4,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
+using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.World.House;
 
@@ -33,6 +34,9 @@ public static class HouseScene
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
         Sound(scene);
+        SettingsMenuBuilder.Build(scene, playable: true, firstPerson: true);
+        // The story's commentary points go under this object; the settings show and hide it.
+        scene.Create("Commentary").Tag = "Commentary";
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
         var house = scene.Create("House");
         house.AddComponent(new KelvaneHouse
