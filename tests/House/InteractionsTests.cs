@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Physics;
 
 namespace Foxglade.Tests.House;
@@ -33,9 +34,10 @@ public sealed class InteractionsTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Use_picks_a_thing_up_and_only_throws_it_along_the_view_once_it_has_settled(bool gamepad)
+    [InlineData(null)]
+    [InlineData(GamepadButton.North)]
+    [InlineData(GamepadButton.RightShoulder)]
+    public void Use_picks_a_thing_up_and_only_throws_it_along_the_view_once_it_has_settled(GamepadButton? gamepad)
     {
         using var bench = new PropBench();
         bench.Look(North);

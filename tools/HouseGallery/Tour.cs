@@ -83,6 +83,8 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
     /// <summary>Saves the next frame as <paramref name="name"/>.png in the folder.</summary>
     public Tour Shot(string name)
     {
+        // The pictures show the house, not the frame-time readout.
+        foreach (var readout in host.FindObjectsOfType<Foxglade.Game.World.FrameTimeReadout>()) readout.Showing = false;
         window.RequestScreenshot(Path.Combine(folder, name + ".png"));
         Wait();
         return this;
