@@ -29,13 +29,13 @@ public sealed class HouseProps
     }
 
     /// <summary>A cup that breaks.</summary>
-    public SceneObject Cup(Vector3 at, float yaw = 0f) => China("Cup", PropMeshes.Cup(), at, yaw, 0.25f, new Vector3(0.09f, 0.085f, 0.09f), brokenCup);
+    public SceneObject Cup(Vector3 at, float yaw = 0f) => China("Cup", PropMeshes.Cup(), at, yaw, 0.3f, new Vector3(0.09f, 0.085f, 0.09f), brokenCup);
 
     /// <summary>A plate that breaks.</summary>
     public SceneObject Plate(Vector3 at) => China("Plate", PropMeshes.Plate(), at, 0f, 0.4f, new Vector3(0.22f, 0.02f, 0.22f), brokenPlate);
 
     /// <summary>A vase that breaks.</summary>
-    public SceneObject Vase(Vector3 at) => China("Vase", PropMeshes.Vase(), at, 0f, 0.9f, new Vector3(0.2f, 0.37f, 0.2f), brokenVase);
+    public SceneObject Vase(Vector3 at) => China("Vase", PropMeshes.Vase(), at, 0f, 0.6f, new Vector3(0.2f, 0.37f, 0.2f), brokenVase);
 
     /// <summary>A thing that can be carried and thrown but does not break.</summary>
     public SceneObject Carriable(string name, Mesh mesh, Vector3 at, float mass, Vector3 box, float yaw = 0f, bool centred = false)

@@ -48,7 +48,7 @@ public static class HouseScene
         });
         house.AddComponent(new Interactions
         {
-            rayDistance = 2.6f, throwForce = 3.5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
+            rayDistance = 2.6f, throwForce = 5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
         });
     }
 
