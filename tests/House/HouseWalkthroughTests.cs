@@ -76,7 +76,7 @@ public sealed class HouseWalkthroughTests : IDisposable
         Assert.Equal(9, world.Engine.FindObjectsOfType<DoorTrigger>().Count);
         var glade = world.Engine.Find(HouseScene.GladeDoorTrigger)!;
         Assert.True(glade.GetComponent<BoxCollider>()!.IsTrigger);
-        var arrival = world.Engine.Find(SceneDoors.HouseMainDoor)!.Transform;
+        var arrival = world.Engine.Find(HouseScene.ArrivalMainDoor)!.Transform;
         Assert.True(HousePlan.Hall.Contains(arrival.Position));
         Assert.True(Vector3.Dot(arrival.Forward, -Vector3.UnitZ) > 0.99f);
     }
@@ -101,7 +101,7 @@ public sealed class HouseWalkthroughTests : IDisposable
     public void Arriving_from_the_glade_the_player_stands_inside_the_main_door_looking_up_the_hall()
     {
         world.LeaveHouse();
-        ArrivalPoint.pending = SceneDoors.HouseMainDoor;
+        ArrivalPoint.pending = HouseScene.ArrivalMainDoor;
         world.LoadHouse();
         world.Host.Step();
         Assert.True(Vector3.Distance(HousePlan.Arrival, world.Position) < 0.1f, $"at {world.Position}");
