@@ -43,8 +43,9 @@ public static class HouseSounds
     /// <summary>The evening outside, as a loop: wind in slow gusts and a few bird chirps.</summary>
     public static AudioClip Evening()
     {
-        const float seconds = 8f;
-        var wind = Synth.Tremolo(Synth.LowPass(Synth.HighPass(Synth.Noise(seconds, 51, 0.3f), 180f), 900f), 0.25f, 0.7f);
+        const float seconds = 8f, crossfade = 0.3f;
+        var air = Synth.LowPass(Synth.HighPass(Synth.Noise(seconds + crossfade, 51, 0.3f), 180f), 900f);
+        var wind = Synth.Tremolo(Synth.Loop(air, crossfade), 0.25f, 0.7f);
         var birds = Synth.Then(
             Synth.Silence(1.3f), Chirp(2600f, 3400f), Synth.Silence(0.2f), Chirp(2800f, 3600f),
             Synth.Silence(3.1f), Chirp(3100f, 2500f), Synth.Silence(2.4f));
@@ -62,7 +63,8 @@ public static class HouseSounds
     {
         var thump = Synth.Decay(Synth.Tone(Waveform.Sine, body, seconds, 0.6f), seconds / 4f);
         var tick = Synth.Decay(Synth.LowPass(Synth.Noise(seconds, seed, 0.5f), body * 3f), seconds / 8f);
-        return Synth.Clip(name, Synth.Mix(thump, tick));
+        // Faded over its last quarter: the thump is still ringing when the clip stops.
+        return Synth.Clip(name, Synth.Envelope(Synth.Mix(thump, tick), 0f, 0f, 1f, seconds / 4f));
     }
 
     private static AudioClip Shatter(string name, int seed, float ring)
