@@ -15,7 +15,8 @@ internal static class SawmillSounds
     {
         var buzz = Settled(Synth.LowPass(Synth.Tone(Waveform.Saw, 110f, 2f, 0.35f), 2400f));
         var rasp = Synth.Tremolo(Synth.Loop(Synth.LowPass(Synth.HighPass(Synth.Noise(1.2f, 21, 0.5f), 1400f), 5200f), 0.2f), 9f, 0.55f);
-        return Synth.Clip("Saw", Synth.Mix(buzz, rasp));
+        // Scaled down to sit beside the machine, the breaking china and glass of a busy moment without clipping.
+        return Synth.Clip("Saw", Synth.Gain(Synth.Mix(buzz, rasp), 0.7f));
     }
 
     // A filter starts from rest, so the first second is dropped; what is left holds whole cycles and ends as it begins.

@@ -75,7 +75,8 @@ public static class HouseSounds
             Synth.Decay(Synth.Tone(Waveform.Sine, ring * 1.52f, 0.7f, 0.12f), 0.1f),
             Synth.Decay(Synth.Tone(Waveform.Sine, ring * 2.31f, 0.7f, 0.08f), 0.07f));
         var tinkles = Synth.Then(Synth.Silence(0.18f), Synth.Decay(Synth.HighPass(Synth.Noise(0.52f, seed + 5, 0.3f), 3000f), 0.05f));
-        return Synth.Clip(name, Synth.Mix(burst, partials, tinkles));
+        // Kept below full scale, with room for the house's other sounds heard at the same moment.
+        return Synth.Clip(name, Synth.Gain(Synth.Mix(burst, partials, tinkles), 0.7f));
     }
 
     private static AudioClip Click(string name, int seed, float pitch)
