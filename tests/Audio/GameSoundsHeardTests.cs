@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foxglade.Engine.Audio;
-using Foxglade.Engine.Core;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.House;
 using Foxglade.Game.Props.Sawmill;
