@@ -189,9 +189,9 @@ public static class StoryScenery
         orb.AddComponent(new CommentaryPoint { LineId = id });
     }
 
-    // Two soft bell partials, a fifth apart, dying away.
-    private static AudioClip Chime() => Synth.Clip("Place chime", Synth.Mix(
+    // Two soft bell partials, a fifth apart, dying away; the last half second fades, so the ring does not stop short.
+    internal static AudioClip Chime() => Synth.Clip("Place chime", Synth.Envelope(Synth.Mix(
         Synth.Decay(Synth.Tone(Waveform.Sine, 659.3f, 2.2f, 0.35f), 0.45f),
         Synth.Decay(Synth.Tone(Waveform.Sine, 987.8f, 2.2f, 0.2f), 0.3f),
-        Synth.Decay(Synth.Tone(Waveform.Sine, 1318.5f, 2.2f, 0.08f), 0.2f)));
+        Synth.Decay(Synth.Tone(Waveform.Sine, 1318.5f, 2.2f, 0.08f), 0.2f)), 0f, 0f, 1f, 0.5f));
 }
