@@ -6,7 +6,8 @@ namespace Foxglade.Player.Devices;
 /// <remarks>
 /// raylib's TrueType reader trusts the file: offsets past the end, glyphs that point outside their table or compound
 /// glyphs that refer to each other crash the process. This walks the same structures with every bound checked: the
-/// table directory, head, maxp, hhea, hmtx, cmap, and for TrueType outlines loca and every glyph in glyf.
+/// table directory, head, maxp, hhea, hmtx, cmap, and for TrueType outlines loca and every glyph in glyf, for
+/// CFF outlines the structures <see cref="CffCheck"/> names.
 /// </remarks>
 internal static class FontFileCheck
 {
@@ -51,9 +52,9 @@ internal static class FontFileCheck
 
         bool trueType = !tables[Glyf].Equals(default(Range)) && !tables[Loca].Equals(default(Range));
         if (!trueType)
-            return tables[Cff].Equals(default(Range)) || font[tables[Cff]].Length < 4 || font[tables[Cff]][0] != 1
+            return tables[Cff].Equals(default(Range))
                 ? "it has neither TrueType outlines nor a CFF table"
-                : null;
+                : CffCheck.Problem(font[tables[Cff]], glyphCount);
         return GlyphsProblem(font[tables[Loca]], font[tables[Glyf]], glyphCount, locaFormat);
     }
 
