@@ -22,6 +22,7 @@ internal sealed record CommandLine
           --headless              no window and no devices; for unattended runs with --frames
           --audio-out FILE        write the game's sound to FILE as a 16-bit WAV, in step with the frames
           --input-script FILE     play timed input events from FILE (format in the README)
+          --fixed-step            advance every frame by 1/60 s, as headless runs do, so a script plays the same in a window
           --seed N                fix every random choice
           --help                  show this text
         """;
@@ -38,6 +39,7 @@ internal sealed record CommandLine
     public bool Headless { get; init; }
     public string? AudioOut { get; init; }
     public string? InputScript { get; init; }
+    public bool FixedStep { get; init; }
     public int? Seed { get; init; }
     public bool Help { get; init; }
 
@@ -70,6 +72,7 @@ internal sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--audio-out" => result with { AudioOut = ParsePath(arg, Value()) },
                 "--input-script" => result with { InputScript = ParsePath(arg, Value()) },
+                "--fixed-step" => result with { FixedStep = true },
                 "--seed" => result with { Seed = ParseInt(arg, Value(), int.MinValue) },
                 _ => throw new ArgumentException($"Unknown option {arg}."),
             };

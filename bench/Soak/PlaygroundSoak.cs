@@ -31,8 +31,10 @@ internal static class PlaygroundSoak
         var window = new HeadlessWindow();
         var draw = new RecordingDraw2D();
         window.FrameBegun += draw.Clear;
-        using var host = new EngineHost(new HostDevices(window, new RandomInput(1), draw, new NullRender3D(), null, new RaylibFontMetrics()),
-            new HostOptions(folders, "en", 1, log));
+        using var host = new EngineHostBuilder(new HostDevices(window, new RandomInput(1), draw, new NullRender3D(), null, new RaylibFontMetrics()),
+                new HostOptions(folders, "en", 1, log))
+            .AddStandardSystems()
+            .Build();
         BuildList.Register(host);
         host.Scenes.Load(Playground);
 

@@ -21,7 +21,8 @@ public enum LogLevel
 /// <param name="Message">The text as written, markup included.</param>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The host's log: the console (colour markup shown as terminal colours) and "Player.log" (markup as written).</summary>
+/// <summary>The host's log: "Player.log" gets every line (markup as written), the console only warnings and errors
+/// (colour markup shown as terminal colours), so a normal run stays quiet.</summary>
 /// <remarks>Writing never throws: a file that fails (a full disk, a lost folder) is closed with one console line, and the game goes on.</remarks>
 public sealed partial class GameLog : IDisposable
 {
@@ -49,6 +50,9 @@ public sealed partial class GameLog : IDisposable
     /// <summary>Lines kept in memory, newest last (the test host reads them).</summary>
     public List<LogEntry> Entries { get; } = [];
 
+    /// <summary>The least severe level the console shows; every level goes to the file.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
+
     /// <summary>Whether to keep lines in <see cref="Entries"/>.</summary>
     public bool KeepEntries { get; set; }
 
@@ -74,7 +78,7 @@ public sealed partial class GameLog : IDisposable
         var entry = new LogEntry(level, message);
         if (KeepEntries) Entries.Add(entry);
         WriteToFile(level == LogLevel.Info ? message : $"{level}: {message}");
-        if (console is not null)
+        if (console is not null && level >= ConsoleLevel)
         {
             string shown = ansi ? ToAnsi(message) : StripMarkup(message);
             WriteToConsole(level switch

@@ -11,6 +11,14 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ColliderShape> scratch = [];
 
+    void IComponentRegistry<Collider>.Register(Collider component) => Add(component);
+
+    void IComponentRegistry<Collider>.Unregister(Collider component) => Remove(component);
+
+    void IComponentRegistry<Rigidbody>.Register(Rigidbody component) => Add(component);
+
+    void IComponentRegistry<Rigidbody>.Unregister(Rigidbody component) => Remove(component);
+
     internal void Add(Collider collider)
     {
         if (colliders.ContainsKey(collider)) return;

@@ -18,7 +18,7 @@ public sealed class FetchUserMessages : Component
     private GameWebRequest? request;
 
     /// <summary>The sentence used when no message can be had.</summary>
-    public string DefaultMessageIfBlank = "This place can be a shelter if you let it.";
+    public string DefaultMessageIfBlank = DefaultSentences.English;
 
     /// <summary>The text handed to the story.</summary>
     public string messageToUse = "";

@@ -25,6 +25,9 @@ public sealed class ShelterStoneVolume : Component
     /// <summary>Seconds between the narrator's line and the message, so the two read as one after the other.</summary>
     public float MessageDelay { get; set; } = 2.5f;
 
+    /// <summary>Whether walking in starts the reading; the story turns this off and calls <see cref="ReadAloud"/> when its turn comes.</summary>
+    public bool AutoRead { get; set; } = true;
+
     /// <summary>Whether the player is inside.</summary>
     public bool PlayerInside => player is not null;
 
@@ -33,6 +36,12 @@ public sealed class ShelterStoneVolume : Component
     {
         if (other.SceneObject.Tag != "Player") return;
         player = other.SceneObject;
+        if (AutoRead) ReadAloud();
+    }
+
+    /// <summary>The narrator's line, the message another player left, then the hint to leave one; not again while a reading is under way.</summary>
+    public void ReadAloud()
+    {
         if (reading is null || reading.IsFinished) reading = StartRoutine(Read());
     }
 

@@ -81,6 +81,43 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal("Done", machine.ActiveStateName);
     }
 
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 2)]
+    public void A_shortened_wait_takes_its_short_length_while_its_variable_is_true(bool fast, int framesToWait)
+    {
+        GlobalVariables.Of(game.Engine).Bool("DebugFast").Value = fast;
+        var (machine, _) = LoadMachine(bell => b => b
+            .State("Waiting").Wait(1f, "DebugFast", 0.2f).Send("Go").On("Go", "Done")
+            .State("Done"));
+
+        game.Host.Step(framesToWait - 1);
+        Assert.Equal("Waiting", machine.ActiveStateName);
+        game.Host.Step();
+        Assert.Equal("Done", machine.ActiveStateName);
+    }
+
+    [Fact]
+    public void Each_state_entered_is_announced_before_its_actions_run()
+    {
+        var entered = new List<string>();
+        StateMachine machine = null!;
+        Recorder bell = null!;
+        game.Load(scene =>
+        {
+            var obj = scene.Create("Story");
+            bell = obj.AddComponent(new Recorder());
+            machine = obj.AddComponent(new StateMachineBuilder("Story")
+                .State("First").Call(bell, nameof(Recorder.Ring)).Send("Go").On("Go", "Second")
+                .State("Second").Call(bell, nameof(Recorder.Say), "second")
+                .Build());
+            machine.StateEntered += (m, state) => entered.Add($"{m.MachineName}/{state}/{bell.Calls.Count}");
+        });
+
+        Assert.Equal(["Story/First/0", "Story/Second/1"], entered);
+        Assert.Equal(["ring", "second"], bell.Calls);
+    }
+
     [Fact]
     public void A_wait_stands_still_while_game_time_is_stopped()
     {

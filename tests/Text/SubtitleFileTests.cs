@@ -17,7 +17,7 @@ public class SubtitleFileTests
         ["ending_1"] = "narrator", ["ending_2"] = "narrator",
         ["comm_1"] = "commentary", ["comm_2"] = "commentary", ["comm_3"] = "commentary",
         ["comm_4"] = "commentary", ["comm_5"] = "commentary", ["comm_6"] = "commentary",
-        ["hint_use"] = "hint", ["hint_cap"] = "hint",
+        ["hint_use"] = "hint", ["hint_use_pad"] = "hint", ["hint_cap"] = "hint",
     };
 
     public static TheoryData<string> Languages => new(SubtitleFile.Languages);

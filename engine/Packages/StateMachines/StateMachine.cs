@@ -31,6 +31,9 @@ public sealed class StateMachine : Component
     /// <summary>The name of the state the machine is in; null before it starts.</summary>
     public string? ActiveStateName => active?.Name;
 
+    /// <summary>Raised with the state's name each time the machine enters a state, before the state's actions run.</summary>
+    public event Action<StateMachine, string>? StateEntered;
+
     /// <summary>Sends the event <paramref name="eventName"/>; the active state's transition for it, if any, is taken at once.</summary>
     public void SendEvent(string eventName)
     {
@@ -74,7 +77,9 @@ public sealed class StateMachine : Component
         resumeAt = null;
         var globals = GlobalVariables.Of(Host);
         writesAtEntry = state.Conditions.Select(c => globals.Find(c.Variable)?.Writes ?? 0).ToArray();
-        RunActions();
+        int entry = entries;
+        StateEntered?.Invoke(this, state.Name);
+        if (entry == entries) RunActions();
     }
 
     private void RunActions()

@@ -39,6 +39,15 @@ public sealed class StateMachineBuilder(string machineName)
         return Add(_ => seconds);
     }
 
+    /// <summary>Waits <paramref name="seconds"/> of game time, or <paramref name="shortSeconds"/> while the global boolean <paramref name="shortenWhile"/> is true.</summary>
+    /// <remarks>The variable is read when the wait begins.</remarks>
+    public StateMachineBuilder Wait(float seconds, string shortenWhile, float shortSeconds)
+    {
+        if (!(seconds >= 0f) || !(shortSeconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), "A wait cannot be negative.");
+        ArgumentException.ThrowIfNullOrEmpty(shortenWhile);
+        return Add(m => GlobalVariables.Of(m.Host).Bool(shortenWhile).Value ? shortSeconds : seconds);
+    }
+
     /// <summary>Sends <paramref name="eventName"/> to this machine.</summary>
     public StateMachineBuilder Send(string eventName) => Add(m =>
     {

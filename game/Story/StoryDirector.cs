@@ -1,0 +1,108 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Game.World;
+using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+
+namespace Foxglade.Game.Story;
+
+/// <summary>The operations the story's state machines call by name: lines, hints, progress, the fox's sad walk and the way back to the menu.</summary>
+/// <remarks>Sits on the "Story" object with the machines; each machine is named after its place, the main one "Story".</remarks>
+public sealed class StoryDirector : Component
+{
+    /// <summary>The main machine's name.</summary>
+    public const string MainMachine = "Story";
+
+    private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
+
+    private SceneObject? fox;
+    private bool padLastUsed;
+
+    /// <summary>Where the fox stands when the story continues at a place; coming out of the house, the door puts it outside.</summary>
+    public Dictionary<StoryPlace, Vector3> SpawnPoints = [];
+
+    /// <summary>The closing card, shown at the end.</summary>
+    public ClosingCard? Card;
+
+    /// <summary>Whether <paramref name="obj"/> is the player: the fox outside, the walker in the house.</summary>
+    public static bool IsPlayer(SceneObject obj) => obj.Tag == "Player" || obj.Name == "SimplePlayer";
+
+    /// <inheritdoc/>
+    protected override void OnStart() => fox = Host.FindWithTag("Player") ?? Host.Find("SimplePlayer");
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        // Hints name the controls of whatever the player touched last.
+        var input = Host.Input;
+        if (PadTouched(input)) padLastUsed = true;
+        else if (input.AnyKeyPressed || input.WasMousePressed(MouseButton.Left) || input.WasMousePressed(MouseButton.Right)) padLastUsed = false;
+    }
+
+    /// <summary>Queues the subtitle line <paramref name="id"/>.</summary>
+    public void Say(string id) => SubtitleQueue.showByID(id);
+
+    /// <summary>Queues the hint <paramref name="id"/>, or its gamepad wording "<paramref name="id"/>_pad" when the gamepad was used last.</summary>
+    public void Hint(string id) => SubtitleQueue.showByID(padLastUsed && SubtitleQueue.subtitlesDatabase.ContainsKey(id + "_pad") ? id + "_pad" : id);
+
+    /// <summary>Notes that the fox reached <paramref name="place"/> (a <see cref="StoryPlace"/> name).</summary>
+    public void Reach(string place) => StoryProgress.Current.Reach(Enum.Parse<StoryPlace>(place));
+
+    /// <summary>Tells the machine of <paramref name="place"/> "Known" when the place was reached before, so its lines are not said again.</summary>
+    public void Recall(string place)
+    {
+        if (StoryProgress.Current.HasReached(Enum.Parse<StoryPlace>(place)))
+            StateMachine.Find(SceneObject, place)?.SendEvent("Known");
+    }
+
+    /// <summary>Sets up the story where the player left it and tells the main machine "Fresh", "Continued" or "Sad" (after the den).</summary>
+    public void Resume()
+    {
+        var progress = StoryProgress.Current;
+        fox ??= Host.FindWithTag("Player");
+        if (progress.LastPlace == StoryPlace.House) Log.Info("Story: the fox comes out of the house");
+        else if (progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
+        {
+            fox.Transform.Position = at;
+            Log.Info($"Story: the fox goes on from {last}");
+        }
+        string start = !progress.HasBegun ? "Fresh" : progress.HasReached(StoryPlace.Den) ? "Sad" : "Continued";
+        StateMachine.Find(SceneObject, MainMachine)?.SendEvent(start);
+    }
+
+    /// <summary>Starts the fox's sad walk: it walks slowly from now on and no longer jumps or runs.</summary>
+    public void StartSadWalk()
+    {
+        Log.Info("Story: the sad walk begins");
+        fox?.SendMessage("StartSadWalk");
+    }
+
+    /// <summary>Takes the controls away from the player for the ending.</summary>
+    public void StopPlayerControl() => fox?.SendMessage("StopPlayerControl");
+
+    /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
+    public void FinishStory()
+    {
+        StoryProgress.StartAfresh();
+        Log.Info("Story: the end");
+    }
+
+    /// <summary>Shows the closing card.</summary>
+    public void ShowClosingCard() => Card?.Show();
+
+    /// <summary>Goes back to the main menu through the loading screen.</summary>
+    public void ReturnToMenu() => Host.Scenes.Load(BuildList.MainMenu);
+
+    private static bool PadTouched(RawInput input)
+    {
+        for (int pad = 0; pad < RawInput.GamepadSlots; pad++)
+        {
+            if (!input.IsGamepadConnected(pad)) continue;
+            foreach (var button in Buttons)
+                if (input.WasGamepadPressed(pad, button)) return true;
+            if (Math.Abs(input.GamepadAxisValue(pad, GamepadAxis.LeftX)) > 0.5f || Math.Abs(input.GamepadAxisValue(pad, GamepadAxis.LeftY)) > 0.5f) return true;
+        }
+        return false;
+    }
+}

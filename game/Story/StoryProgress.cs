@@ -1,0 +1,91 @@
+using Foxglade.Engine.Core;
+
+namespace Foxglade.Game.Story;
+
+/// <summary>How far the player has come: the places reached, the last one, and what they did there (keys found, doors unlocked).</summary>
+/// <remarks>
+/// Class-wide, so the house's doors and keys can note what happened without knowing the story. <see cref="StoryKeeper"/>
+/// writes every change to the save file; the main menu's Continue reads it back.
+/// </remarks>
+public sealed class StoryProgress
+{
+    /// <summary>The longest flag name kept.</summary>
+    public const int MaxFlagLength = 80;
+
+    /// <summary>The most flags kept.</summary>
+    public const int MaxFlags = 256;
+
+    private readonly List<StoryPlace> reached = [];
+    private readonly SortedSet<string> flags = new(StringComparer.Ordinal);
+
+    static StoryProgress() => ClassWideState.Register(() => Current = new StoryProgress());
+
+    /// <summary>The running game's progress.</summary>
+    public static StoryProgress Current { get; private set; } = new();
+
+    /// <summary>The place reached last; null before the first.</summary>
+    public StoryPlace? LastPlace { get; private set; }
+
+    /// <summary>The places reached, in the order they were first reached.</summary>
+    public IReadOnlyList<StoryPlace> Reached => reached;
+
+    /// <summary>The flags set, in ordinal order.</summary>
+    public IReadOnlyCollection<string> Flags => flags;
+
+    /// <summary>Counts changes, so a keeper can tell when to save.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>Whether the story has begun: a place has been reached.</summary>
+    public bool HasBegun => LastPlace is not null;
+
+    /// <summary>Whether <paramref name="place"/> has been reached.</summary>
+    public bool HasReached(StoryPlace place) => reached.Contains(place);
+
+    /// <summary>Whether <paramref name="flag"/> is set.</summary>
+    public bool Has(string flag) => flags.Contains(flag);
+
+    /// <summary>Notes that the fox reached <paramref name="place"/>; it becomes the last place.</summary>
+    public void Reach(StoryPlace place)
+    {
+        if (!reached.Contains(place)) reached.Add(place);
+        if (LastPlace == place) return;
+        LastPlace = place;
+        Changes++;
+    }
+
+    /// <summary>Sets <paramref name="flag"/>, such as "Key_Door_Interior.002"; a name that cannot be kept is refused.</summary>
+    /// <exception cref="ArgumentException">The name is empty, too long, or holds a control character or a comma.</exception>
+    public void Set(string flag)
+    {
+        if (!IsValidFlag(flag)) throw new ArgumentException($"\"{flag}\" cannot be kept as a story flag.", nameof(flag));
+        if (flags.Count >= MaxFlags || !flags.Add(flag)) return;
+        Changes++;
+    }
+
+    /// <summary>Sets <paramref name="flag"/> on the running game's progress.</summary>
+    public static void Flag(string flag) => Current.Set(flag);
+
+    /// <summary>Whether <paramref name="flag"/> is set on the running game's progress.</summary>
+    public static bool IsSet(string flag) => Current.Has(flag);
+
+    /// <summary>Makes <paramref name="progress"/> the running game's progress.</summary>
+    public static void Use(StoryProgress progress) => Current = progress;
+
+    /// <summary>Starts the running game afresh: nothing reached, no flags.</summary>
+    public static void StartAfresh() => Current = new StoryProgress { Changes = 1 };
+
+    /// <summary>Whether <paramref name="flag"/> can be kept: 1 to <see cref="MaxFlagLength"/> characters, no control characters, no commas.</summary>
+    public static bool IsValidFlag(string? flag) =>
+        !string.IsNullOrEmpty(flag) && flag.Length <= MaxFlagLength && !flag.Any(c => char.IsControl(c) || c == ',' || char.IsSurrogate(c));
+
+    /// <summary>Progress with these places reached (the last one last) and these flags.</summary>
+    internal static StoryProgress From(IEnumerable<StoryPlace> places, StoryPlace? last, IEnumerable<string> flagNames)
+    {
+        var progress = new StoryProgress();
+        foreach (var place in places) if (!progress.reached.Contains(place)) progress.reached.Add(place);
+        if (last is StoryPlace at && !progress.reached.Contains(at)) progress.reached.Add(at);
+        progress.LastPlace = last;
+        foreach (string flag in flagNames) progress.flags.Add(flag);
+        return progress;
+    }
+}

@@ -1,0 +1,21 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Engine.Physics;
+
+namespace Foxglade.Game.Story;
+
+/// <summary>A trigger volume of the story: when the player walks in, it sends <see cref="EventName"/> to <see cref="Machine"/>.</summary>
+public sealed class StoryTrigger : Component
+{
+    /// <summary>The machine told.</summary>
+    public StateMachine? Machine;
+
+    /// <summary>The event sent on each entry.</summary>
+    public string EventName = "FoxArrived";
+
+    /// <inheritdoc/>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (StoryDirector.IsPlayer(other.SceneObject)) Machine?.SendEvent(EventName);
+    }
+}

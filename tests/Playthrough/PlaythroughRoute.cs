@@ -1,0 +1,65 @@
+using System.Numerics;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Game.Story;
+
+namespace Foxglade.Tests.Playthrough;
+
+/// <summary>The way a player walks the story: Play in the main menu, the cap rack, the path to each place in turn, into the house and out, the den and back to the stone.</summary>
+/// <remarks>Points are (x, z) on the glade's map; in the house, on its floor plan. Keep them on the path and clear of props.</remarks>
+internal static class PlaythroughRoute
+{
+    private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-45, 112), new(-56, 100), new(-56, 92)];
+    private static readonly Vector2[] SawmillToCottage = [new(-57, 76), new(-57, 66), new(-52, 61), new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
+    private static readonly Vector2[] CottageToStone = [new(47, 32), new(36, 14), new(16, -4), new(4, -16), new(1.5f, -17.5f)];
+    private static readonly Vector2[] StoneToHouse = [new(4, -16), new(2, -40), new(4, -70), new(6, -96), new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), new(0, -126), new(0, -130)];
+    private static readonly Vector2[] HouseToStone = [new(10, -124), new(18, -117), new(-14, -113), new(-22, -106), new(6, -96), new(4, -70), new(2, -40), new(-3, -22)];
+    private static readonly Vector2[] DenTrail = [new(-28, -30), new(-50, -38), new(-72, -47), new(-92, -55), new(-104, -58)];
+    private static readonly Vector2[] DenToStone = [new(-92, -55), new(-72, -47), new(-50, -38), new(-28, -30), new(-4, -22), new(-1.5f, -21.5f)];
+
+    /// <summary>Plays the whole game with <paramref name="pilot"/>.</summary>
+    public static void Drive(PlaythroughGame game, PlaythroughPilot pilot)
+    {
+        pilot.Note("The main menu: Play is selected first.");
+        pilot.Wait(60);
+        pilot.Tap(KeyCode.Return);
+        pilot.WaitUntil(() => game.SceneName == "Glade" && game.Player is not null && StoryIs(game, "Story", "Intro"), "the glade");
+        pilot.Wait(30);
+
+        pilot.Note("The hollow: the cap rack, then the path to the sawmill.");
+        pilot.Run(true);
+        pilot.Walk(2f, new Vector2(5.5f, 142.5f));
+        pilot.Walk(2.5f, HollowToSawmill);
+        pilot.Walk(1.5f, new Vector2(-57.5f, 88));
+        pilot.Note("The cottage.");
+        pilot.Walk(2.5f, SawmillToCottage);
+        pilot.Note("The shelter stone.");
+        pilot.Walk(1f, CottageToStone);
+        pilot.Wait(60 * 6);
+        pilot.Note("Up the switchbacks to the house door.");
+        pilot.Walk(2f, StoneToHouse);
+        pilot.WaitUntil(() => game.SceneName == "House" && game.Player is not null, "the house");
+        pilot.Wait(60);
+
+        pilot.Note("Into the hall and out again.");
+        var door = game.Player!.Transform.Position;
+        pilot.Walk(0.8f, new Vector2(door.X, door.Z - 3f));
+        pilot.Wait(90);
+        pilot.Walk(0.4f, new Vector2(door.X, door.Z + 3f));
+        pilot.WaitUntil(() => game.SceneName == "Glade" && game.Player is not null, "the glade again");
+        pilot.Wait(60);
+
+        pilot.Note("Down to the stone and along the den trail.");
+        pilot.Walk(2.5f, HouseToStone);
+        pilot.Walk(2.5f, DenTrail);
+        pilot.WaitUntil(() => StoryIs(game, "Story", "SadWalk"), "the sad walk");
+        pilot.Run(false);
+        pilot.Note("The sad walk back to the stone, and the ending.");
+        pilot.Walk(1f, DenToStone);
+        pilot.WaitUntil(() => game.SceneName == "MainMenu", "the main menu", maxFrames: 60 * 90);
+        pilot.Wait(60);
+    }
+
+    private static bool StoryIs(PlaythroughGame game, string machine, string state) =>
+        game.Engine.Find("Story") is { } story && StateMachine.Find(story, machine)?.ActiveStateName == state;
+}

@@ -1,0 +1,53 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Game.Story;
+using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+
+namespace Foxglade.Tests.Playthrough;
+
+/// <summary>The game played from the main menu to the ending by the input script kept in tests/Playthrough.</summary>
+[Collection(ClassWideStateCollection.Name)]
+public sealed class PlaythroughTests
+{
+    private static readonly string[] NarratorLines =
+        ["intro_1", "intro_2", "intro_3", "sawmill_1", "sawmill_2", "cottage_1", "cottage_2", "shelter_1", "house_1", "den_1", "den_2", "ending_1", "ending_2"];
+
+    [Fact]
+    public void The_scripted_playthrough_reaches_every_place_and_the_ending()
+    {
+        using var game = new PlaythroughGame();
+        var script = InputScript.Parse(File.ReadAllText(PlaythroughGame.ScriptPath));
+        game.Play(script);
+
+        for (int frame = 0; frame < script.LastFrame + 60 * 30 && !(game.Logged("Story state: Story/End") && game.SceneName == "MainMenu"); frame++)
+            game.Step();
+
+        foreach (var place in new[] { StoryPlace.Sawmill, StoryPlace.Cottage, StoryPlace.ShelterStone, StoryPlace.HouseDoor, StoryPlace.Den })
+            Assert.True(game.Logged($"Story state: {place}/Arrived"), $"{place} was not reached.");
+        Assert.True(game.Logged("Story state: House/Inside"), "The house was not entered.");
+        Assert.True(game.Logged("Story: the fox comes out of the house"), "The house was not left.");
+        foreach (string id in NarratorLines) Assert.Contains(SubtitleQueue.getMessageByID(id), game.Said);
+        Assert.True(game.Logged("Story state: Story/End"), "The ending was not reached.");
+        Assert.Equal("MainMenu", game.SceneName);
+        Assert.DoesNotContain(game.Host.LogLines, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>Writes the script again after the world changed: FOXGLADE_RECORD_PLAYTHROUGH=1 dotnet test --filter Recording.</summary>
+    [SkippableFact]
+    public void Recording_the_playthrough_script()
+    {
+        Skip.IfNot(Environment.GetEnvironmentVariable("FOXGLADE_RECORD_PLAYTHROUGH") == "1", "Set FOXGLADE_RECORD_PLAYTHROUGH=1 to record the script.");
+        using var game = new PlaythroughGame();
+        var pilot = new PlaythroughPilot(game);
+
+        PlaythroughRoute.Drive(game, pilot);
+
+        File.WriteAllLines(PlaythroughGame.ScriptPath,
+        [
+            "# The whole game, from the main menu to the ending, as a player plays it with a gamepad.",
+            "# Recorded by the test Recording_the_playthrough_script; watch it with",
+            "#   dotnet run --project player -- --fixed-step --input-script tests/Playthrough/playthrough.txt",
+            .. pilot.Lines,
+        ]);
+    }
+}

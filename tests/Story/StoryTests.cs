@@ -1,0 +1,197 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Storage;
+using Foxglade.Game.Messages;
+using Foxglade.Game.Story;
+using Foxglade.Tests.Storage;
+using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+
+namespace Foxglade.Tests.Story;
+
+[Collection(ClassWideStateCollection.Name)]
+public sealed class StoryTests
+{
+    private static readonly Vector2 Sawmill = new(-70, 90), Cottage = new(60, 30), Shelter = new(0, -20), HouseDoor = new(0, -124), Den = new(-110, -60);
+
+    [Fact]
+    public void The_story_opens_with_the_three_intro_lines_and_logs_each_state_it_enters()
+    {
+        using var world = new StoryWorld();
+
+        world.Step(3 * 20);
+        Assert.Equal([StoryWorld.Line("intro_1")], world.Said);
+        world.Step(20 * 20);
+
+        Assert.Equal(["intro_1", "intro_2", "intro_3"], world.Said.Select(Id));
+        Assert.Equal("Wandering", world.Machine("Story").ActiveStateName);
+        Assert.True(world.Logged("Story state: Story/Begin"));
+        Assert.True(world.Logged("Story state: Story/Intro"));
+        Assert.True(world.Logged("Story state: Story/Wandering"));
+        Assert.Equal(StoryPlace.Hollow, StoryProgress.Current.LastPlace);
+    }
+
+    [Fact]
+    public void DebugFast_shortens_the_waits_between_lines()
+    {
+        using var world = new StoryWorld(fast: true);
+
+        world.Step(30);
+
+        Assert.Equal(["intro_1", "intro_2", "intro_3"], world.Said.Select(Id));
+    }
+
+    [Fact]
+    public void The_whole_story_from_the_hollow_to_the_closing_card_and_back_to_the_menu()
+    {
+        using var world = new StoryWorld(fast: true);
+        world.Step(30);
+
+        foreach (var place in new[] { Sawmill, Cottage, Shelter, HouseDoor }) world.Walk(place, 30);
+        Assert.Empty(world.Calls.Calls);
+        world.Walk(Den, 30);
+        Assert.Equal(["StartSadWalk"], world.Calls.Calls);
+        Assert.Equal("SadWalk", world.Machine("Story").ActiveStateName);
+        world.Walk(Shelter, 30);
+
+        Assert.Equal(
+            ["intro_1", "intro_2", "intro_3", "sawmill_1", "sawmill_2", "cottage_1", "cottage_2", "shelter_1",
+             "house_1", "den_1", "den_2", "ending_1", "ending_2"],
+            world.Said.Select(Id).Where(id => id?.Contains('_') == true && !id.StartsWith("hint") && !id.StartsWith("comm")));
+        Assert.Contains(StoryWorld.Line("hint_use"), world.Said);
+        Assert.Contains(DefaultSentences.English, world.Said);
+        Assert.Equal(["StartSadWalk", "StopPlayerControl"], world.Calls.Calls);
+        Assert.True(world.Story.GetComponent<ClosingCard>()!.IsShown);
+
+        world.Step(60);
+        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
+        Assert.False(StoryProgress.Current.HasBegun);
+        Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_place_speaks_once_and_keeps_its_beacon_as_an_ember_when_the_fox_comes_back()
+    {
+        using var world = new StoryWorld(fast: true);
+        world.Step(30);
+
+        world.Walk(Cottage, 30);
+        world.Walk(new Vector2(60, 80), 10);
+        world.Walk(Cottage, 30);
+
+        Assert.Equal(1, world.Said.Count(l => l == StoryWorld.Line("cottage_1")));
+        Assert.Equal("Done", world.Machine("Cottage").ActiveStateName);
+    }
+
+    [Fact]
+    public void The_den_before_everything_else_still_leads_to_the_ending()
+    {
+        using var world = new StoryWorld(fast: true);
+
+        world.Walk(Den, 30);
+        world.Walk(Shelter, 80);
+
+        Assert.True(world.Logged("Story state: Story/End"));
+        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
+    }
+
+    [Fact]
+    public void Each_reached_place_is_written_to_the_save_file_beside_the_settings()
+    {
+        using var world = new StoryWorld();
+        new TaggedSaveFile(world.Persistent).WriteInt("Save.txt?tag=Pref_GraphicsSlider", 3);
+        world.Step(30);
+
+        world.Walk(Sawmill, 30);
+
+        var file = new TaggedSaveFile(world.Persistent).Open("Save.txt");
+        Assert.Equal("Sawmill", file.GetString("Story_Place"));
+        Assert.Equal("Hollow,Sawmill", file.GetString("Story_Reached"));
+        Assert.Equal(3, file.GetInt("Pref_GraphicsSlider"));
+    }
+
+    [Fact]
+    public void A_continued_story_starts_at_the_last_place_without_the_intro_or_the_lines_already_heard()
+    {
+        using var keep = new TempFolder();
+        var kept = new StoryProgress();
+        kept.Reach(StoryPlace.Hollow);
+        kept.Reach(StoryPlace.Sawmill);
+        kept.Set("Key_Door_Interior.002");
+        StoryProgressFile.Save(keep.Path, kept, new GameLog(null, null, false));
+
+        using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Use(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
+        world.Step(2);
+        Assert.Equal(-60f, world.Fox.Transform.Position.X, 1f);
+        world.Walk(Sawmill, 30);
+
+        Assert.Equal("Wandering", world.Machine("Story").ActiveStateName);
+        Assert.DoesNotContain(world.Said, l => l == StoryWorld.Line("intro_1") || l == StoryWorld.Line("sawmill_1"));
+        Assert.True(StoryProgress.IsSet("Key_Door_Interior.002"));
+    }
+
+    [Fact]
+    public void A_story_continued_after_the_den_walks_sadly_on_to_the_ending()
+    {
+        using var keep = new TempFolder();
+        using var world = new StoryWorld(persistent: keep, before: () =>
+        {
+            var kept = new StoryProgress();
+            kept.Reach(StoryPlace.Den);
+            StoryProgress.Use(kept);
+        });
+        world.Step(2);
+
+        Assert.Equal(["StartSadWalk"], world.Calls.Calls);
+        Assert.Equal("SadWalk", world.Machine("Story").ActiveStateName);
+    }
+
+    [Fact]
+    public void Commentary_orbs_speak_only_while_commentary_is_on()
+    {
+        using var world = new StoryWorld();
+        var commentary = world.Engine.FindWithTag("Commentary")!;
+        var orb = commentary.Transform.Find("Commentary comm_4")!.Position;
+
+        commentary.SetActive(false);
+        world.Walk(new Vector2(orb.X, orb.Z), 10);
+        Assert.DoesNotContain(StoryWorld.Line("comm_4"), world.Said);
+
+        world.Walk(new Vector2(40, 40), 10);
+        commentary.SetActive(true);
+        world.Walk(new Vector2(orb.X, orb.Z), 10);
+        Assert.Contains(StoryWorld.Line("comm_4"), world.Said);
+    }
+
+    [Fact]
+    public void A_hint_names_the_gamepad_buttons_after_the_gamepad_was_used()
+    {
+        using var world = new StoryWorld();
+        world.Host.Input.Script.At(world.Engine.Time.FrameCount + 1, i =>
+        {
+            i.SetGamepadConnected(0, true);
+            i.SetGamepadButton(0, GamepadButton.South, true);
+        });
+        world.Step(2);
+
+        world.Walk(new Vector2(-70, 90), 10);
+
+        Assert.Contains(StoryWorld.Line("hint_use_pad"), world.Said);
+        Assert.DoesNotContain(StoryWorld.Line("hint_use"), world.Said);
+    }
+
+    [Theory]
+    [InlineData("fr", "Cet endroit peut devenir un abri, si tu le laisses faire.")]
+    [InlineData("ja", "どんな場所も、心を許せば、安らぎの場所になる。")]
+    [InlineData("nl", DefaultSentences.English)]
+    public void The_shelter_stone_default_sentence_is_in_the_device_language(string language, string sentence)
+    {
+        using var world = new StoryWorld(language);
+
+        Assert.Equal(sentence, world.Engine.FindObjectOfType<FetchUserMessages>()!.DefaultMessageIfBlank);
+    }
+
+    // The catalogue ID of a queued text, or null for another player's message.
+    private static string? Id(string text) =>
+        SubtitleQueue.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
+}
