@@ -33,10 +33,11 @@ public static class DebugPanelBuilder
         opener.AddComponent(new LevelLoadDebug());
         var loader = opener.GetComponent<LevelLoadDebug>()!;
 
-        float height = 120 + (rows + 1) * (ButtonHeight + Gap);
+        // The panel shades the whole screen, which keeps pointers off the menu below; its rows sit in the middle.
+        float top = (720 - (150 + rows * (ButtonHeight + Gap))) / 2;
         var panel = scene.Create("Debug Panel", opener);
-        panel.AddComponent(RectLayout.Anchored(new(0.5f, 0.5f), new(2 * ButtonWidth + 3 * Gap + 40, height)));
-        panel.AddComponent(new Image { Color = new Color(0.07f, 0.08f, 0.1f, 0.96f), CornerRadius = 14 });
+        panel.AddComponent(RectLayout.Stretch());
+        panel.AddComponent(new Image { Color = new Color(0.03f, 0.04f, 0.06f, 0.88f) });
         panel.AddComponent(new CanvasGroup());
         panel.AddComponent(new PopupMenuFocus { priority = 20 });
 
@@ -44,17 +45,40 @@ public static class DebugPanelBuilder
         for (int i = 0; i < count; i++)
         {
             int lvl = i;
-            var at = new Vector2((i / rows == 0 ? -1 : 1) * (ButtonWidth + Gap) / 2, 80 + i % rows * (ButtonHeight + Gap));
+            var at = new Vector2((i / rows == 0 ? -1 : 1) * (ButtonWidth + Gap) / 2, top + 80 + i % rows * (ButtonHeight + Gap));
             var button = SmallButton(scene, panel, $"Load {i} Button", $"{i}  {Spaced(scene.Host.Scenes.Definition(i).Name)}", at);
             button.Clicked += () => loader.LoadDatLevel(lvl);
         }
-        var close = SmallButton(scene, panel, "Close Debug Button", "Close", new Vector2(0, 80 + rows * (ButtonHeight + Gap)));
+        float lastRow = top + 80 + rows * (ButtonHeight + Gap);
+        var modes = SmallButton(scene, panel, "Screen Modes Button", "Full-screen modes…", new Vector2(-(ButtonWidth + Gap) / 2, lastRow));
+        var close = SmallButton(scene, panel, "Close Debug Button", "Close", new Vector2((ButtonWidth + Gap) / 2, lastRow));
         close.Clicked += () => panel.SetActive(false);
-        Label(scene, panel, "Debug Title", "Debug", 28, new Vector2(0, 14), TextAnchor.MiddleCenter, FontStyle.Bold);
-        var note = Label(scene, panel, "Debug Note", "DebugFast is on. Load a scene of the build list:", 16, new Vector2(0, 48), TextAnchor.MiddleCenter);
+        var screenModes = ScreenModes(scene, canvas);
+        modes.Clicked += () => screenModes.SetActive(true);
+        Label(scene, panel, "Debug Title", "Debug", 28, new Vector2(0, top + 14), TextAnchor.MiddleCenter, FontStyle.Bold);
+        var note = Label(scene, panel, "Debug Note", "DebugFast is on. Load a scene of the build list:", 16, new Vector2(0, top + 48), TextAnchor.MiddleCenter);
         note.Color = new Color(0.6f, 0.62f, 0.66f);
         panel.SetActive(false);
         return menu;
+    }
+
+    // The screen's full-screen modes, each applied as it is listed when the pop-up first opens: a tool for trying modes, so only on request.
+    private static SceneObject ScreenModes(Scene scene, SceneObject canvas)
+    {
+        var popup = scene.Create("Screen Modes Popup", canvas);
+        popup.AddComponent(RectLayout.Stretch());
+        popup.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
+        popup.AddComponent(new CanvasGroup());
+        popup.AddComponent(new PopupMenuFocus { priority = 25 });
+        var panel = Panel(scene, popup, "Screen Modes Panel", new Vector2(520, 230), "Full-screen modes");
+        var modes = Dropdown(scene, panel, "Screen Modes Dropdown", "Mode", 76);
+        var back = Button(scene, panel, "Screen Modes Back Button", "Back", 150);
+        back.Clicked += () => popup.SetActive(false);
+        // Opened the first time with Back selected; after that the pop-up's focus remembers the last choice.
+        popup.AddComponent(new highlightbutton { myButton = back });
+        panel.AddComponent(new Settings.Screenresolutions { dropdownMenu = modes });
+        popup.SetActive(false);
+        return popup;
     }
 
     private static Button SmallButton(Scene scene, SceneObject parent, string name, string text, Vector2 at)

@@ -27,6 +27,7 @@ public static class MenuTranslations
         ["Subtitle language"] = ["Untertitelsprache", "Langue des sous-titres", "Idioma de los subtítulos", "Язык субтитров", "字幕语言", "字幕語言", "字幕の言語", "자막 언어", "Idioma das legendas", "Lingua dei sottotitoli"],
         ["Developer commentary"] = ["Entwicklerkommentar", "Commentaires des développeurs", "Comentarios de los desarrolladores", "Комментарии разработчиков", "开发者评论", "開發者評論", "開発者コメンタリー", "개발자 코멘터리", "Comentários dos desenvolvedores", "Commento degli sviluppatori"],
         ["Back"] = ["Zurück", "Retour", "Volver", "Назад", "返回", "返回", "戻る", "뒤로", "Voltar", "Indietro"],
+        ["Main menu"] = ["Hauptmenü", "Menu principal", "Menú principal", "Главное меню", "主菜单", "主選單", "メインメニュー", "메인 메뉴", "Menu principal", "Menu principale"],
         ["Quit"] = ["Beenden", "Quitter", "Salir", "Выход", "退出", "離開", "終了", "종료", "Sair", "Esci"],
         ["Play"] = ["Spielen", "Jouer", "Jugar", "Играть", "开始", "開始", "プレイ", "플레이", "Jogar", "Gioca"],
         ["Very Low"] = ["Sehr niedrig", "Très basse", "Muy baja", "Очень низкое", "极低", "極低", "最低", "매우 낮음", "Muito baixa", "Molto bassa"],

@@ -12,8 +12,8 @@ public sealed class FrameTimeReadout : Component
     private int lastShownFrame;
     private (int TenthsOfMs, int Fps) shown = (-1, -1);
 
-    /// <summary>Whether the readout is showing.</summary>
-    public bool Showing { get; set; } = true;
+    /// <summary>Whether the readout is showing; off until F3.</summary>
+    public bool Showing { get; set; }
 
     /// <inheritdoc/>
     protected override void OnUpdate()

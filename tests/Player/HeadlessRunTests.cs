@@ -27,7 +27,8 @@ public sealed class HeadlessRunTests : IDisposable
         ClassWideState.ResetAll();
         var options = CommandLine.Parse(["--headless", "--scene", "4", "--frames", $"{frames}", "--seed", "1", "--language", "en"]);
         var folders = new GameFolders(GameDataFolder.Path, Path.Combine(root, $"p{frames}"), Path.Combine(root, $"a{frames}"));
-        var devices = new HeadlessDevices(fontMetrics: new RaylibFontMetrics());
+        // The frame-time readout waits for F3; shown, it draws every frame.
+        var devices = new HeadlessDevices(InputScript.Parse("1 key tap F3"), fontMetrics: new RaylibFontMetrics());
         Assert.Equal(0, new GameRunner(options, folders, null).RunHeadless(devices));
         return devices.Drawing.Commands.Count;
     }
