@@ -13,11 +13,17 @@ namespace Foxglade.Bench.Soak;
 /// <remarks>
 /// <c>dotnet run -c Release --project bench -- soak [frames] [samples]</c>. Each sample line gives the frame, the
 /// managed heap after a full collection, the process working set, the frames per second since the last sample,
-/// the log lines written and the failed physics steps. A flat heap after warm-up means nothing piles up.
+/// the log lines written, the failed physics steps and the scene objects; at the end the most numerous objects by name. A flat heap after warm-up means nothing piles up.
 /// </remarks>
 internal static class PlaygroundSoak
 {
     private const int Playground = 4;
+
+    private static IEnumerable<SceneObject> Objects(EngineHost host) =>
+        host.Scenes.AllScenes().SelectMany(s => s.RootObjects).SelectMany(Tree);
+
+    private static IEnumerable<SceneObject> Tree(SceneObject o) =>
+        o.Transform.Children.SelectMany(c => Tree(c.SceneObject)).Prepend(o);
 
     public static int Run(string[] args)
     {
@@ -38,7 +44,7 @@ internal static class PlaygroundSoak
         BuildList.Register(host);
         host.Scenes.Load(Playground);
 
-        Console.WriteLine("frame,heap_MB,working_set_MB,frames_per_s,log_lines,failed_physics_steps");
+        Console.WriteLine("frame,heap_MB,working_set_MB,frames_per_s,log_lines,failed_physics_steps,scene_objects");
         long every = Math.Max(1, frames / samples);
         var clock = Stopwatch.StartNew();
         for (long frame = 1; frame <= frames; frame++)
@@ -49,8 +55,11 @@ internal static class PlaygroundSoak
             clock.Restart();
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{frame},{heap / 1048576.0:0.00},{Environment.WorkingSet / 1048576.0:0.0},{(frame == 1 ? 0 : every / seconds):0},{logLines},{PhysicsWorld.Of(host).FailedSteps}"));
+                $"{frame},{heap / 1048576.0:0.00},{Environment.WorkingSet / 1048576.0:0.0},{(frame == 1 ? 0 : every / seconds):0},{logLines},{PhysicsWorld.Of(host).FailedSteps},{Objects(host).Count()}"));
         }
+        // Objects that pile up show here by name, most numerous first.
+        foreach (var name in Objects(host).GroupBy(o => o.Name).OrderByDescending(g => g.Count()).Take(5))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# {name.Count()} x {name.Key}"));
         log.Dispose();
         if (args.Length > 3) File.Copy(Path.Combine(folders.PersistentDataFolder, "Player.log"), args[3], overwrite: true);
         Directory.Delete(root, recursive: true);
