@@ -9,8 +9,8 @@ namespace Foxglade.Tests.Playthrough;
 /// <remarks>Points are (x, z) on the glade's map; in the house, on its floor plan. Keep them on the path and clear of props.</remarks>
 internal static class PlaythroughRoute
 {
-    private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-45, 112), new(-56, 100), new(-56, 92)];
-    private static readonly Vector2[] SawmillToCottage = [new(-57, 76), new(-57, 66), new(-52, 61), new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
+    private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-44, 113), new(-58, 102), new(-62, 92)];
+    private static readonly Vector2[] SawmillToCottage = [new(-62, 78), new(-60, 67), new(-52, 61), new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
     private static readonly Vector2[] CottageToStone = [new(47, 32), new(36, 14), new(16, -4), new(4, -16), new(1.5f, -17.5f)];
     private static readonly Vector2[] StoneToHouse = [new(4, -16), new(2, -40), new(4, -70), new(6, -96), new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), new(0, -126), new(0, -130)];
     private static readonly Vector2[] HouseToStone = [new(10, -124), new(18, -117), new(-14, -113), new(-22, -106), new(6, -96), new(4, -70), new(2, -40), new(-3, -22)];
@@ -30,7 +30,7 @@ internal static class PlaythroughRoute
         pilot.Run(true);
         pilot.Walk(2f, new Vector2(5.5f, 142.5f));
         pilot.Walk(2.5f, HollowToSawmill);
-        pilot.Walk(1.5f, new Vector2(-57.5f, 88));
+        pilot.Walk(1.5f, new Vector2(-63f, 88));
         pilot.Note("The cottage.");
         pilot.Walk(2.5f, SawmillToCottage);
         pilot.Note("The shelter stone.");
