@@ -23,7 +23,7 @@ public sealed class FontFileTests
     {
         Mutations.Random(4000).Sample(bytes => Assert.NotNull(FontFileCheck.Problem(bytes)), iter: 3000);
         byte[] regular = File.ReadAllBytes(GameDataFolder.File("fonts", "NotoSans-Regular.ttf"));
-        byte[] cjk = File.ReadAllBytes(GameDataFolder.File("fonts", "NotoSansCJKjp-game.otf"));
+        byte[] cjk = File.ReadAllBytes(GameDataFolder.File("fonts", "NotoSansCJKjp-Regular.otf"));
         Gen.OneOf(Mutations.Of(regular), Mutations.Of(cjk)).Sample(bytes => FontFileCheck.Problem(bytes), iter: 1500);
     }
 
