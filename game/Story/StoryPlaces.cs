@@ -12,18 +12,18 @@ public static class StoryPlaces
     public static IReadOnlyList<Entry> Glade { get; } =
     [
         new(StoryPlace.Hollow, new(0, 150), 8f, [], new(0, 148)),
-        new(StoryPlace.Sawmill, new(-70, 90), 13f, [("sawmill_1", 7.4f), ("sawmill_2", 7f)], new(-60, 96)),
+        new(StoryPlace.Sawmill, new(-64, 88), 13f, [("sawmill_1", 7.4f), ("sawmill_2", 7f)], new(-60, 96)),
         new(StoryPlace.Cottage, new(60, 30), 13f, [("cottage_1", 8.3f), ("cottage_2", 7.5f)], new(48, 32)),
         new(StoryPlace.ShelterStone, new(0, -20), 3.5f, [], new(0, -12)),
         new(StoryPlace.HouseDoor, new(0, -124), 7f, [("house_1", 8.6f)], new(0, -116)),
-        new(StoryPlace.Den, new(-110, -60), 8f, [], new(-100, -56)),
+        new(StoryPlace.Den, new(-110, -60), 10f, [], new(-100, -56)),
     ];
 
     /// <summary>The cap rack by the hollow.</summary>
     public static Vector2 CapRack { get; } = new(8, 140);
 
     /// <summary>The timber machine in the sawmill's shed.</summary>
-    public static Vector2 TimberMachine { get; } = new(-70, 90);
+    public static Vector2 TimberMachine { get; } = new(-64, 88);
 
     /// <summary>The meadow where the deer grazes.</summary>
     public static Vector2 DeerMeadow { get; } = new(80, 0);

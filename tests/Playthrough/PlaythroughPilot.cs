@@ -57,7 +57,7 @@ internal sealed class PlaythroughPilot(PlaythroughGame game)
         Steer(Vector2.Zero);
         for (int i = 0; !done(); i++)
         {
-            if (i > maxFrames) throw new InvalidOperationException($"Frame {Next}: waited {maxFrames} frames for {what}.");
+            if (i > maxFrames) throw new InvalidOperationException($"Frame {Next}: waited {maxFrames} frames for {what}, at {(game.Player is null ? "no player" : Here())} in {game.SceneName}.");
             game.Step();
         }
     }
@@ -73,11 +73,13 @@ internal sealed class PlaythroughPilot(PlaythroughGame game)
     {
         var (start, startFrame) = (Here(), Next);
         var (mark, markFrame) = (start, startFrame);
-        while (Vector2.Distance(Here(), target) > reach)
+        // A door that loads another scene ends the walk.
+        while (game.Player is not null && Vector2.Distance(Here(), target) > reach)
         {
             var dir = Vector2.Normalize(target - Here());
             Steer(dir);
             game.Step();
+            if (game.Player is null) return;
             if (Next - markFrame >= 180)
             {
                 if (Vector2.Distance(Here(), mark) < 0.6f)

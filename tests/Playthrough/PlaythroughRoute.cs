@@ -14,8 +14,10 @@ internal static class PlaythroughRoute
     private static readonly Vector2[] CottageToStone = [new(47, 32), new(36, 14), new(16, -4), new(4, -16), new(1.5f, -17.5f)];
     private static readonly Vector2[] StoneToHouse = [new(4, -16), new(2, -40), new(4, -70), new(6, -96), new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), new(0, -126), new(0, -130)];
     private static readonly Vector2[] HouseToStone = [new(10, -124), new(18, -117), new(-14, -113), new(-22, -106), new(6, -96), new(4, -70), new(2, -40), new(-3, -22)];
-    private static readonly Vector2[] DenTrail = [new(-28, -30), new(-50, -38), new(-72, -47), new(-92, -55), new(-104, -58)];
-    private static readonly Vector2[] DenToStone = [new(-92, -55), new(-72, -47), new(-50, -38), new(-28, -30), new(-4, -22), new(-1.5f, -21.5f)];
+    private static readonly Vector2[] StoneToStream = [new(-28, -30), new(-50, -38)];
+    private static readonly Vector2[] StreamToDen = [new(-72, -47), new(-92, -55), new(-101, -57)];
+    private static readonly Vector2[] DenToStream = [new(-92, -55), new(-72, -47)];
+    private static readonly Vector2[] StreamToStone = [new(-50, -38), new(-28, -30), new(-4, -22), new(-1.5f, -21.5f)];
 
     /// <summary>Plays the whole game with <paramref name="pilot"/>.</summary>
     public static void Drive(PlaythroughGame game, PlaythroughPilot pilot)
@@ -28,7 +30,7 @@ internal static class PlaythroughRoute
 
         pilot.Note("The hollow: the cap rack, then the path to the sawmill.");
         pilot.Run(true);
-        pilot.Walk(2f, new Vector2(5.5f, 142.5f));
+        pilot.Walk(1.5f, new Vector2(0.5f, 141), new Vector2(5.5f, 140.5f));
         pilot.Walk(2.5f, HollowToSawmill);
         pilot.Walk(1.5f, new Vector2(-57.5f, 88));
         pilot.Note("The cottage.");
@@ -42,22 +44,35 @@ internal static class PlaythroughRoute
         pilot.Wait(60);
 
         pilot.Note("Into the hall and out again.");
-        var door = game.Player!.Transform.Position;
-        pilot.Walk(0.8f, new Vector2(door.X, door.Z - 3f));
+        // The open main door swings into the hall on its west side: keep to the east of the doorway's middle.
+        pilot.Walk(0.8f, new Vector2(0.1f, 1.5f));
         pilot.Wait(90);
-        pilot.Walk(0.4f, new Vector2(door.X, door.Z + 3f));
+        pilot.Walk(0.3f, new Vector2(0.15f, 4.5f));
+        pilot.Walk(0.4f, new Vector2(0.15f, 8.5f));
         pilot.WaitUntil(() => game.SceneName == "Glade" && game.Player is not null, "the glade again");
         pilot.Wait(60);
 
         pilot.Note("Down to the stone and along the den trail.");
         pilot.Walk(2.5f, HouseToStone);
-        pilot.Walk(2.5f, DenTrail);
+        pilot.Walk(2.5f, StoneToStream);
+        pilot.Walk(0.35f, SteppingStones(game, westward: true));
+        pilot.Walk(2.5f, StreamToDen);
+        pilot.Walk(1f, new Vector2(-105, -58.5f));
         pilot.WaitUntil(() => StoryIs(game, "Story", "SadWalk"), "the sad walk");
         pilot.Run(false);
         pilot.Note("The sad walk back to the stone, and the ending.");
-        pilot.Walk(1f, DenToStone);
+        pilot.Walk(2.5f, DenToStream);
+        pilot.Walk(0.35f, SteppingStones(game, westward: false));
+        pilot.Walk(1f, StreamToStone);
         pilot.WaitUntil(() => game.SceneName == "MainMenu", "the main menu", maxFrames: 60 * 90);
         pilot.Wait(60);
+    }
+
+    // The den trail wades the stream on stepping stones; the gaps between them are deep enough to hold the fox.
+    private static Vector2[] SteppingStones(PlaythroughGame game, bool westward)
+    {
+        var stones = game.Engine.Find("Stepping Stones")!.Transform.Children.Select(t => new Vector2(t.Position.X, t.Position.Z));
+        return [.. westward ? stones.OrderByDescending(p => p.X) : stones.OrderBy(p => p.X)];
     }
 
     private static bool StoryIs(PlaythroughGame game, string machine, string state) =>
