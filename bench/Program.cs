@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Foxglade.Bench.Render;
 
-BenchmarkSwitcher.FromAssembly(typeof(Foxglade.Bench.Core.FrameBenchmark).Assembly).Run(args);
+if (args is ["--glade-gallery", var folder]) GladeGallery.Run(folder);
+else BenchmarkSwitcher.FromAssembly(typeof(Foxglade.Bench.Core.FrameBenchmark).Assembly).Run(args);

@@ -64,14 +64,14 @@ internal sealed record CommandLine
                 "--resolution" => result with { Resolution = ParseResolution(Value()) },
                 "--language" => result with { Language = ParseLanguage(Value()) },
                 "--scene" => result with { Scene = ParseInt(arg, Value(), 0) },
-                "--data-dir" => result with { DataDir = Value() },
-                "--persistent-dir" => result with { PersistentDir = Value() },
-                "--app-data-dir" => result with { AppDataDir = Value() },
+                "--data-dir" => result with { DataDir = ParsePath(arg, Value()) },
+                "--persistent-dir" => result with { PersistentDir = ParsePath(arg, Value()) },
+                "--app-data-dir" => result with { AppDataDir = ParsePath(arg, Value()) },
                 "--frames" => result with { Frames = ParseInt(arg, Value(), 1) },
-                "--screenshot" => result with { Screenshot = Value() },
+                "--screenshot" => result with { Screenshot = ParsePath(arg, Value()) },
                 "--headless" => result with { Headless = true },
-                "--audio-out" => result with { AudioOut = Value() },
-                "--input-script" => result with { InputScript = Value() },
+                "--audio-out" => result with { AudioOut = ParsePath(arg, Value()) },
+                "--input-script" => result with { InputScript = ParsePath(arg, Value()) },
                 "--fixed-step" => result with { FixedStep = true },
                 "--seed" => result with { Seed = ParseInt(arg, Value(), int.MinValue) },
                 _ => throw new ArgumentException($"Unknown option {arg}."),
@@ -83,6 +83,12 @@ internal sealed record CommandLine
             throw new ArgumentException("--screenshot saves the last of a known number of frames; give --frames N too.");
         return result;
     }
+
+    // An empty folder would quietly mean the working folder, and a NUL no file at all.
+    private static string ParsePath(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) || value.Contains('\0')
+            ? throw new ArgumentException($"{option} needs a folder or file path, not \"{value}\".")
+            : value;
 
     private static int ParseInt(string option, string value, int min) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min

@@ -42,9 +42,14 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
 
     private int RunHeadless()
     {
-        IInputDevice input = new ScriptedInput(script ?? new InputScript());
         using var recording = new AudioRecording(options.AudioOut, null);
-        using var host = CreateHost(new HostDevices(new HeadlessWindow(), input, new RecordingDraw2D(), new NullRender3D(), recording.Device, new RaylibFontMetrics()));
+        return RunHeadless(new HeadlessDevices(script, recording.Device, new RaylibFontMetrics()));
+    }
+
+    /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
+    internal int RunHeadless(HeadlessDevices devices)
+    {
+        using var host = CreateHost(devices.Devices);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
@@ -52,7 +57,9 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
 
     private EngineHost CreateHost(HostDevices devices)
     {
-        var host = new EngineHost(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed));
+        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
+            .AddStandardSystems()
+            .Build();
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
         BuildList.Register(host);

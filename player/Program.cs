@@ -29,6 +29,11 @@ if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Envir
     Console.Error.WriteLine("Foxglade: no display found (DISPLAY is not set). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
     return 1;
 }
+if (!options.Headless && OperatingSystem.IsLinux() && DisplayProbe.Problem(Environment.GetEnvironmentVariable("DISPLAY")!) is { } noAnswer)
+{
+    Console.Error.WriteLine($"Foxglade: no display found ({noAnswer}). Run it on a desktop, under xvfb-run, or with --headless --frames N.");
+    return 1;
+}
 var defaults = GameFolders.FromEnvironment(AppContext.BaseDirectory);
 var folders = new GameFolders(
     options.DataDir ?? defaults.GameDataFolder,

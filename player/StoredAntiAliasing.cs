@@ -10,7 +10,8 @@ internal static class StoredAntiAliasing
     private const string Address = "Save.txt?tag=Pref_AntiAliasSlider";
 
     /// <summary>The samples the window opens with when nothing usable is stored.</summary>
-    public const int Default = 4;
+    /// <remarks>None: a first run may be on software GL, where 4x halves the frame rate; the first run's own choice applies from the next start.</remarks>
+    public const int Default = 0;
 
     /// <summary>The stored choice's samples; <see cref="Default"/> when none is stored or the save file cannot be read.</summary>
     public static int Samples(GameFolders folders)

@@ -27,25 +27,14 @@ namespace Foxglade.Bench.Render;
 public class RenderDemoBenchmark
 {
     private const int RenderDemoScene = 9, WarmFrames = 60;
-    private const LightNeeds AllLights = LightNeeds.SunShadow | LightNeeds.PointLights;
-    private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, Matrix4x4[] Transforms)> forest = [];
     private string root = "";
-    private int thread, frameNumber;
+    private int thread;
     private RaylibWindow window = null!;
     private RaylibRender3D render = null!;
     private RaylibDraw2D draw = null!;
     private EngineHost host = null!;
     private FrameCapture capture = null!;
-    private GpuCache gpu = null!;
-    private DepthTarget shadowTarget = null!;
-    private Shader depthShader;
-    private Raylib_cs.Material depthMaterial;
-    private LitProgram treeProgram = null!, groundProgram = null!;
-    private Mesh ground = null!;
-    private Engine.Rendering.Material groundMaterial = null!;
-    private List<PointLightInfo> pointLights = [];
-    private ViewSetup view;
-    private ShadowSetup shadow;
+    private BareForest bare = null!;
 
     /// <summary>Opens the window, builds the glade through the engine and lets it settle.</summary>
     [GlobalSetup]
@@ -62,15 +51,13 @@ public class RenderDemoBenchmark
         draw = new RaylibDraw2D();
         capture = new FrameCapture(render);
         var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHost(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1));
+        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(RenderDemoScene);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         var last = capture.Last!;
-        view = last.View;
-        shadow = last.Shadow ?? throw new InvalidOperationException("The glade has no sun shadow.");
-        pointLights = [.. last.PointLights];
-        SetUpBareForest();
+        if (last.Shadow is null) throw new InvalidOperationException("The glade has no sun shadow.");
+        bare = new BareForest(host, last);
     }
 
     /// <summary>
@@ -81,23 +68,7 @@ public class RenderDemoBenchmark
     public void BareForest()
     {
         OnWindowThread();
-        var lightViewProjection = DrawForestShadow();
-        BeginDrawing();
-        ClearBackground(view.Background.ToRaylib());
-        Rlgl.SetClipPlanes(view.Near, view.Far);
-        BeginMode3D(new Camera3D(view.Position, view.Position + view.Forward, view.Up, view.FieldOfView, CameraProjection.Perspective));
-        frameNumber++;
-        groundProgram.BeginFrame(frameNumber, view, pointLights, lightViewProjection, shadowTarget.Depth, 1f / ShadowMap.Size);
-        groundProgram.SetSurface(groundMaterial, view.Ambient, gpu);
-        DrawMesh(gpu.Mesh(ground, 0), groundProgram.Material, Matrix4x4.Identity);
-        treeProgram.BeginFrame(frameNumber, view, pointLights, lightViewProjection, shadowTarget.Depth, 1f / ShadowMap.Size);
-        foreach (var (mesh, material, transforms) in forest)
-        {
-            treeProgram.SetSurface(material, view.Ambient, gpu);
-            DrawMeshInstanced(gpu.Mesh(mesh, 0), treeProgram.Material, transforms, transforms.Length);
-        }
-        EndMode3D();
-        EndDrawing();
+        bare.Draw();
     }
 
     /// <summary>The engine's last frame drawn again by the raylib device alone: no scene, simulation, culling or GUI.</summary>
@@ -122,59 +93,12 @@ public class RenderDemoBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        treeProgram.Dispose();
-        groundProgram.Dispose();
-        UnloadShader(depthShader);
-        shadowTarget.Dispose();
-        gpu.Dispose();
+        bare.Dispose();
         host.Dispose();
         draw.Dispose();
         render.Dispose();
         window.Dispose();
         Directory.Delete(root, recursive: true);
-    }
-
-    private void SetUpBareForest()
-    {
-        var terrain = Terrain.Active(host) ?? throw new InvalidOperationException("The glade has no terrain.");
-        var data = terrain.Data!;
-        var origin = terrain.Transform.Position;
-        // One surface mesh, placed at the terrain's corner.
-        ground = new MeshBuilder().Add(MeshFactory.Heightmap(data.Heights, data.Size), Matrix4x4.CreateTranslation(origin)).Build();
-        groundMaterial = terrain.Material;
-        for (int p = 0; p < data.TreePrototypes.Count; p++)
-        {
-            var proto = data.TreePrototypes[p];
-            var transforms = data.Trees.Where(t => t.PrototypeIndex == p)
-                .Select(t => Matrix4x4.Transpose(Matrix4x4.CreateScale(t.WidthScale, t.HeightScale, t.WidthScale) * Matrix4x4.CreateRotationY(t.Rotation)
-                                                 * Matrix4x4.CreateTranslation(origin + t.Position * data.Size)))
-                .ToArray();
-            // A tree prototype of this glade is one vertex-coloured sub-mesh.
-            forest.Add((proto.Mesh, proto.Material, transforms));
-        }
-        gpu = new GpuCache();
-        shadowTarget = new DepthTarget(ShadowMap.Size);
-        depthShader = LoadShaderFromMemory(LitShader.DepthInstancedVertex, LitShader.DepthFragment);
-        unsafe { depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(depthShader, "instanceTransform"); }
-        depthMaterial = LoadMaterialDefault();
-        depthMaterial.Shader = depthShader;
-        treeProgram = new LitProgram(instanced: true, AllLights, textured: false);
-        groundProgram = new LitProgram(instanced: false, AllLights, textured: true);
-    }
-
-    private Matrix4x4 DrawForestShadow()
-    {
-        float r = shadow.Radius;
-        var sun = new Camera3D(shadow.Centre - shadow.Direction * r * 2f, shadow.Centre, shadow.Up, r * 2f, CameraProjection.Orthographic);
-        Rlgl.SetClipPlanes(0.5f, r * 4f);
-        BeginTextureMode(shadowTarget.Target);
-        ClearBackground(Raylib_cs.Color.White);
-        BeginMode3D(sun);
-        var lightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        foreach (var (mesh, _, transforms) in forest) DrawMeshInstanced(gpu.Mesh(mesh, 0), depthMaterial, transforms, transforms.Length);
-        EndMode3D();
-        EndTextureMode();
-        return lightViewProjection;
     }
 
     private void OnWindowThread()
@@ -186,17 +110,5 @@ public class RenderDemoBenchmark
     private sealed class InProcessEverywhere : ManualConfig
     {
         public InProcessEverywhere() => AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsMutator());
-    }
-
-    /// <summary>Passes frames to the real device and keeps the last one, which the engine leaves whole until its next frame.</summary>
-    private sealed class FrameCapture(IRender3D inner) : IRender3D
-    {
-        public RenderFrame? Last { get; private set; }
-
-        public void Render(RenderFrame frame)
-        {
-            inner.Render(frame);
-            Last = frame;
-        }
     }
 }

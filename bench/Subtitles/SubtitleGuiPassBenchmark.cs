@@ -20,8 +20,8 @@ public class SubtitleGuiPassBenchmark
     {
         folder = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var devices = new HostDevices(new HeadlessWindow(), new ScriptedInput(new InputScript()), new DiscardingDraw2D(), new NullRender3D(), FontMetrics: new SteadyAdvances());
-        host = new EngineHost(devices, new HostOptions(new GameFolders(folder, folder, folder), Log: new GameLog(null, null, ansiColours: false)));
+        var devices = new HostDevices(new HeadlessWindow(), new ScriptedInput(new InputScript()), new NullDraw2D(), new NullRender3D(), FontMetrics: new SteadyAdvances());
+        host = new EngineHostBuilder(devices, new HostOptions(new GameFolders(folder, folder, folder), Log: new GameLog(null, null, ansiColours: false))).AddStandardSystems().Build();
         host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new SubtitleQueue())));
         host.Scenes.Load(0);
         host.RunFrame(1f / 60f);

@@ -16,7 +16,7 @@ public sealed class AnimationClip(string name)
     /// <summary>Length in seconds: the last key or event unless set.</summary>
     public float Length
     {
-        get => length ?? Math.Max(Curves.Count == 0 ? 0f : Curves.Max(c => c.End), Events.Count == 0 ? 0f : Events.Max(e => e.Time));
+        get => length ?? LastKeyOrEvent();
         set => length = value;
     }
 
@@ -47,6 +47,15 @@ public sealed class AnimationClip(string name)
 
     /// <inheritdoc/>
     public override string ToString() => Name;
+
+    // Read every frame by players, so a loop rather than a query.
+    private float LastKeyOrEvent()
+    {
+        float last = 0f;
+        foreach (var c in Curves) last = MathF.Max(last, c.End);
+        foreach (var e in Events) last = MathF.Max(last, e.Time);
+        return last;
+    }
 
     private AnimationClip Add(string path, TransformChannel channel, IEnumerable<(float Time, Vector4 Value)> keys)
     {

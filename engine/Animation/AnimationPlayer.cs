@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 namespace Foxglade.Engine.Animation;
 
 /// <summary>Plays one clip on its object, from the start, by game time; clip events send the object messages.</summary>
-public sealed class AnimationPlayer : Component
+public sealed class AnimationPlayer : Component, IClipEventTarget
 {
     private ClipPlayback? playback;
 
@@ -42,10 +42,12 @@ public sealed class AnimationPlayer : Component
     protected internal override void OnUpdate()
     {
         if (Own() is not { } p) return;
-        p.Advance(Host.Time.DeltaTime, e => SceneObject.SendMessage(e.Name, e.Argument));
+        p.Advance(Host.Time.DeltaTime, this);
         p.Apply(1f);
         if (p.Finished && playback == p) playback = null;
     }
+
+    void IClipEventTarget.Fire(AnimationEvent e) => SceneObject.SendMessage(e.Name, e.Argument);
 
     // A copied player does not carry on the original's playback.
     private ClipPlayback? Own() => playback?.Root == Transform ? playback : null;

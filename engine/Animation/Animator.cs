@@ -7,7 +7,7 @@ namespace Foxglade.Engine.Animation;
 /// Advances by game time in its update hook. Events of the clips it passes run the operation of their name: one
 /// bound with <see cref="BindEvent"/>, else the object's message of that name.
 /// </remarks>
-public sealed class Animator : Component
+public sealed class Animator : Component, IClipEventTarget
 {
     private readonly Dictionary<string, Action> boundEvents = [];
     private AnimatorController? controller;
@@ -87,10 +87,10 @@ public sealed class Animator : Component
                     break;
                 }
         float step = dt * Speed;
-        p.Clip?.Advance(step * p.State!.Speed, Fire);
+        p.Clip?.Advance(step * p.State!.Speed, this);
         p.Clip?.Apply(1f);
         if (p.Next is null) return;
-        p.NextClip?.Advance(step * p.Next.Speed, Fire);
+        p.NextClip?.Advance(step * p.Next.Speed, this);
         p.FadeElapsed += step;
         float weight = p.FadeSeconds <= 0f ? 1f : Math.Clamp(p.FadeElapsed / p.FadeSeconds, 0f, 1f);
         p.NextClip?.Apply(weight);
@@ -110,7 +110,7 @@ public sealed class Animator : Component
         return s;
     }
 
-    private void Fire(AnimationEvent e)
+    void IClipEventTarget.Fire(AnimationEvent e)
     {
         if (boundEvents.TryGetValue(e.Name, out var handler)) handler();
         else SceneObject.SendMessage(e.Name, e.Argument);

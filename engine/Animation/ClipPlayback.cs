@@ -21,8 +21,8 @@ internal sealed class ClipPlayback(AnimationClip clip, Transform root)
 
     public bool Finished => !Clip.Loop && Time >= Clip.Length;
 
-    /// <summary>Moves on by <paramref name="dt"/> and reports each event passed, in time order.</summary>
-    public void Advance(float dt, Action<AnimationEvent> passed)
+    /// <summary>Moves on by <paramref name="dt"/> and reports each event passed to <paramref name="target"/>, in time order.</summary>
+    public void Advance(float dt, IClipEventTarget target)
     {
         float from = Time, to = Time + dt;
         Time = to;
@@ -30,16 +30,34 @@ internal sealed class ClipPlayback(AnimationClip clip, Transform root)
         float length = Clip.Length;
         if (!Clip.Loop || length <= 0f)
         {
-            foreach (var e in Clip.Events.OrderBy(e => e.Time))
-                if (e.Time >= from && e.Time < to) passed(e);
+            ReportPassed(0f, from, to, target);
             return;
         }
-        for (float cycle = MathF.Floor(from / length) * length; cycle < to; cycle += length)
-            foreach (var e in Clip.Events.OrderBy(e => e.Time))
+        for (float cycle = MathF.Floor(from / length) * length; cycle < to; cycle += length) ReportPassed(cycle, from, to, target);
+    }
+
+    // Walks the events by time (equal times in list order) without sorting a copy: a clip has only a few.
+    private void ReportPassed(float cycle, float from, float to, IClipEventTarget target)
+    {
+        var events = Clip.Events;
+        float lastTime = float.NegativeInfinity;
+        int lastIndex = -1;
+        for (int n = 0; n < events.Count; n++)
+        {
+            int next = -1;
+            for (int i = 0; i < events.Count; i++)
             {
-                float at = cycle + e.Time;
-                if (at >= from && at < to) passed(e);
+                float t = events[i].Time;
+                if (t < lastTime || (t == lastTime && i <= lastIndex)) continue;
+                if (next < 0 || t < events[next].Time) next = i;
             }
+            if (next < 0) return;
+            var e = events[next];
+            lastTime = e.Time;
+            lastIndex = next;
+            float at = cycle + e.Time;
+            if (at >= from && at < to) target.Fire(e);
+        }
     }
 
     /// <summary>Poses the driven transforms, blending from their present pose by <paramref name="weight"/>.</summary>

@@ -7,10 +7,4 @@ public sealed class AudioLowPassFilter : Component
 {
     /// <summary>The cut-off frequency in Hz.</summary>
     public float CutoffFrequency { get; set; } = 5000f;
-
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => AudioMixer.Of(Host).Filters.Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => AudioMixer.Of(Host).Filters.Remove(this);
 }

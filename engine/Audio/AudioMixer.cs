@@ -7,7 +7,7 @@ namespace Foxglade.Engine.Audio;
 /// <summary>The host's sound: starts and stops voices on the audio device, places spatial sources around the listener,
 /// applies the low-pass filter and removes finished one-shot sources.</summary>
 /// <remarks>Runs once per frame after the drawing, so it hears every change the frame made.</remarks>
-public sealed class AudioMixer : IDrawStage
+public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, IComponentRegistry<AudioLowPassFilter>
 {
     /// <summary>The mixer's place among the frame's drawing stages: after all of them.</summary>
     public const int MixOrder = 1000;
@@ -16,7 +16,7 @@ public sealed class AudioMixer : IDrawStage
     private readonly List<AudioSource> playing = [];
     private float? appliedCutoff;
 
-    private AudioMixer(EngineHost host) => this.host = host;
+    internal AudioMixer(EngineHost host) => this.host = host;
 
     /// <summary>The mixer of a host, created on first use.</summary>
     public static AudioMixer Of(EngineHost host) => host.System(h => new AudioMixer(h));
@@ -30,6 +30,14 @@ public sealed class AudioMixer : IDrawStage
     internal List<AudioListener> Listeners { get; } = [];
 
     internal List<AudioLowPassFilter> Filters { get; } = [];
+
+    void IComponentRegistry<AudioListener>.Register(AudioListener component) => Listeners.Add(component);
+
+    void IComponentRegistry<AudioListener>.Unregister(AudioListener component) => Listeners.Remove(component);
+
+    void IComponentRegistry<AudioLowPassFilter>.Register(AudioLowPassFilter component) => Filters.Add(component);
+
+    void IComponentRegistry<AudioLowPassFilter>.Unregister(AudioLowPassFilter component) => Filters.Remove(component);
 
     private IAudioDevice Device => host.Devices.Audio;
 

@@ -1,6 +1,6 @@
 namespace Foxglade.Engine.Core;
 
-/// <summary>Keeps each component's hooks in step with its state, and the per-hook lists the frame walks.</summary>
+/// <summary>Keeps each component's hooks in step with its state, the per-hook lists the frame walks, and the systems' registries.</summary>
 /// <remarks>
 /// The frame iterates copies of these lists (<see cref="HookList"/>), so hooks may add, enable, disable or
 /// remove components freely; a change takes part from the next pass.
@@ -35,6 +35,7 @@ internal sealed class ComponentLifecycle(EngineHost host)
             c.EnabledNotified = true;
             Register(c);
             if (!c.Started) awaitingStart.Add(c);
+            host.Registries.Register(c);
             if (c.Hooks.Has(HookSet.Enable)) host.Guard(c, c.OnEnable);
         }
         else if (!shouldRun && c.EnabledNotified)
@@ -42,6 +43,7 @@ internal sealed class ComponentLifecycle(EngineHost host)
             c.EnabledNotified = false;
             Unregister(c);
             if (c.Hooks.Has(HookSet.Disable)) host.Guard(c, c.OnDisable);
+            host.Registries.Unregister(c);
         }
         if (!objectLive) host.Routines.StopAll(c);
     }
@@ -68,6 +70,7 @@ internal sealed class ComponentLifecycle(EngineHost host)
             c.EnabledNotified = false;
             Unregister(c);
             if (c.Hooks.Has(HookSet.Disable)) host.Guard(c, c.OnDisable);
+            host.Registries.Unregister(c);
         }
         c.Destroyed = true;
         host.Routines.StopAll(c);

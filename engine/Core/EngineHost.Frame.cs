@@ -14,7 +14,7 @@ public sealed partial class EngineHost
     /// </remarks>
     public void RunFrame(float unscaledSeconds)
     {
-        current = this;
+        using var scope = MakeCurrent();
         Scenes.ApplyRequests();
         Time.BeginFrame(unscaledSeconds);
         Input.BeginFrame();

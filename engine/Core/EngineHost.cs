@@ -1,6 +1,4 @@
-using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Input;
 
 namespace Foxglade.Engine.Core;
 
@@ -14,24 +12,25 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<SceneObject> endOfFrameObjectRemovals = [];
     private readonly List<Component> endOfFrameComponentRemovals = [];
 
-    /// <summary>Creates a host over the given devices and options.</summary>
-    public EngineHost(HostDevices devices, HostOptions options)
+    // Hosts are made by EngineHostBuilder, which adds their systems.
+    internal EngineHost(HostDevices devices, HostOptions options)
     {
         Devices = devices;
         Options = options;
         Log = options.Log ?? new GameLog(Console.Out, options.Folders.PersistentDataFolder, ansiColours: !Console.IsOutputRedirected);
         Random = options.Seed is int seed ? new Random(seed) : new Random();
         Lifecycle = new ComponentLifecycle(this);
+        Registries = new ComponentRegistries(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         current = this;
-        // Every host reads input and runs GUI passes from its first frame, whoever asks for them later.
-        InputManager.Of(this);
-        GuiSystem.Of(this);
     }
 
     /// <summary>The host current on this thread.</summary>
     public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host runs on this thread.");
+
+    /// <summary>The active scene of the host current on this thread: the owner of meshes and textures made now.</summary>
+    internal static Scene? ActiveSceneOnThisThread => current?.Scenes.Active;
 
     /// <summary>The devices the host draws, reads and plays through.</summary>
     public HostDevices Devices { get; }
@@ -58,10 +57,15 @@ public sealed partial class EngineHost : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
-    /// <summary>Makes this host the one the static facades read on this thread.</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>Makes this host the one the static facades read on this thread; disposing the scope brings back the one before.</summary>
+    public CurrentHostScope MakeCurrent()
+    {
+        var scope = new CurrentHostScope(current);
+        current = this;
+        return scope;
+    }
 
-    internal void CurrentHostScope() => current = this;
+    internal static void Restore(EngineHost? previous) => current = previous;
 
     /// <summary>Asks the game to quit at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;

@@ -21,11 +21,13 @@ public enum LogLevel
 /// <param name="Message">The text as written, markup included.</param>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The host's log: the console (colour markup shown as terminal colours) and "Player.log" (markup as written).</summary>
+/// <summary>The host's log: "Player.log" gets every line (markup as written), the console only warnings and errors
+/// (colour markup shown as terminal colours), so a normal run stays quiet.</summary>
+/// <remarks>Writing never throws: a file that fails (a full disk, a lost folder) is closed with one console line, and the game goes on.</remarks>
 public sealed partial class GameLog : IDisposable
 {
     private readonly TextWriter? console;
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
     private readonly bool ansi;
 
     /// <summary>Creates a log writing to <paramref name="console"/> (null: nowhere) and to a file in <paramref name="folder"/> (null: none).</summary>
@@ -39,14 +41,17 @@ public sealed partial class GameLog : IDisposable
             Directory.CreateDirectory(folder);
             file = new StreamWriter(Path.Combine(folder, "Player.log"), append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            console?.WriteLine($"Cannot write Player.log in {folder}: {e.Message}");
+            WriteToConsole($"Cannot write Player.log in {folder}: {e.Message}");
         }
     }
 
     /// <summary>Lines kept in memory, newest last (the test host reads them).</summary>
     public List<LogEntry> Entries { get; } = [];
+
+    /// <summary>The least severe level the console shows; every level goes to the file.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
 
     /// <summary>Whether to keep lines in <see cref="Entries"/>.</summary>
     public bool KeepEntries { get; set; }
@@ -72,11 +77,11 @@ public sealed partial class GameLog : IDisposable
     {
         var entry = new LogEntry(level, message);
         if (KeepEntries) Entries.Add(entry);
-        file?.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
-        if (console is not null)
+        WriteToFile(level == LogLevel.Info ? message : $"{level}: {message}");
+        if (console is not null && level >= ConsoleLevel)
         {
             string shown = ansi ? ToAnsi(message) : StripMarkup(message);
-            console.WriteLine(level switch
+            WriteToConsole(level switch
             {
                 LogLevel.Warning => ansi ? $"\u001b[33mWarning:\u001b[0m {shown}" : $"Warning: {shown}",
                 LogLevel.Error => ansi ? $"\u001b[31mError:\u001b[0m {shown}" : $"Error: {shown}",
@@ -84,6 +89,41 @@ public sealed partial class GameLog : IDisposable
             });
         }
         Written?.Invoke(entry);
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var broken = file;
+            file = null;
+            try
+            {
+                broken.Dispose();
+            }
+            catch (IOException)
+            {
+                // Closing flushes again and fails again; the file is given up either way.
+            }
+            WriteToConsole($"Player.log can no longer be written ({e.Message}); the log goes on here only.");
+        }
+    }
+
+    private void WriteToConsole(string line)
+    {
+        try
+        {
+            console?.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A closed terminal or pipe: nowhere left to say so.
+        }
     }
 
     /// <summary>Turns "&lt;color=name&gt;…&lt;/color&gt;" markup into terminal colour codes.</summary>
@@ -107,5 +147,16 @@ public sealed partial class GameLog : IDisposable
     private static partial Regex CloseTag();
 
     /// <inheritdoc/>
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last flush failed; nothing more can be kept.
+        }
+        file = null;
+    }
 }

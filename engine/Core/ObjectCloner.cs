@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
@@ -12,6 +13,7 @@ namespace Foxglade.Engine.Core;
 internal static class ObjectCloner
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
     public static SceneObject Clone(EngineHost host, SceneObject original, Scene scene, Transform? parent, Vector3? position, Quaternion? rotation)
     {
@@ -51,25 +53,33 @@ internal static class ObjectCloner
 
     private static void Redirect(Component copy, Dictionary<object, object> map)
     {
-        for (var type = copy.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        foreach (var field in ReferenceFields(copy.GetType()))
         {
-            foreach (var field in type.GetFields(InstanceFields))
-            {
-                if (field.IsInitOnly && field.FieldType.IsValueType) continue;
-                var value = field.GetValue(copy);
-                if (value is null) continue;
-                var replaced = Map(value, map);
-                if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
-            }
+            var value = field.GetValue(copy);
+            if (value is null) continue;
+            var replaced = Map(value, map);
+            if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
         }
     }
+
+    // Only fields that can hold an object, an array or a list can need redirecting; the list is the same for every copy of a type.
+    private static FieldInfo[] ReferenceFields(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var c = t; c is not null && c != typeof(Component); c = c.BaseType)
+            foreach (var field in c.GetFields(InstanceFields))
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) fields.Add(field);
+        return [.. fields];
+    });
 
     private static object Map(object value, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var mapped)) return mapped;
-        if (value is Array array && !array.GetType().GetElementType()!.IsValueType)
+        if (value is Array array)
         {
+            // Arrays are the copy's own, as a copy's fields would be; those of plain values need nothing more.
             var copied = (Array)array.Clone();
+            if (array.GetType().GetElementType()!.IsValueType) return copied;
             for (int i = 0; i < copied.Length; i++)
                 if (copied.GetValue(i) is { } e) copied.SetValue(Map(e, map), i);
             return copied;

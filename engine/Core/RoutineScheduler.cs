@@ -69,7 +69,7 @@ internal sealed class RoutineScheduler(EngineHost host)
         object? instruction;
         try
         {
-            host.CurrentHostScope();
+            using var scope = host.MakeCurrent();
             instruction = r.Step();
         }
         catch (Exception e)

@@ -3,8 +3,8 @@ namespace Foxglade.Engine.Core;
 /// <summary>The build list and the loaded scenes; requests made during a frame take effect at the start of the next.</summary>
 public sealed class SceneManager
 {
-    /// <summary>How much a background load advances per frame until it reaches 0.9.</summary>
-    private const float BackgroundProgressPerFrame = 0.15f;
+    /// <summary>The share of a background load's progress that its build stands for; activation is the rest.</summary>
+    private const float BuiltProgress = 0.9f;
 
     private readonly EngineHost host;
     private readonly List<SceneDefinition> buildList = [];
@@ -26,6 +26,18 @@ public sealed class SceneManager
 
     /// <summary>The loaded scenes in load order (without <see cref="Kept"/>).</summary>
     public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>How much of each frame background builds may take; at least one step runs whatever the priority.</summary>
+    public BackgroundLoadingPriority BackgroundLoadingPriority { get; set; } = BackgroundLoadingPriority.Normal;
+
+    /// <summary>The build time a frame allows at the current priority.</summary>
+    public TimeSpan BuildBudgetPerFrame => TimeSpan.FromMilliseconds(BackgroundLoadingPriority switch
+    {
+        BackgroundLoadingPriority.Low => 4,
+        BackgroundLoadingPriority.BelowNormal => 8,
+        BackgroundLoadingPriority.High => 25,
+        _ => 12,
+    });
 
     /// <summary>The number of scenes in the build list.</summary>
     public int BuildCount => buildList.Count;
@@ -61,11 +73,11 @@ public sealed class SceneManager
         Load(index, mode);
     }
 
-    /// <summary>Starts loading a scene in the background.</summary>
+    /// <summary>Starts loading a scene in the background: it is built step by step from the next frame on.</summary>
     public SceneLoadOperation LoadInBackground(int buildIndex, LoadMode mode = LoadMode.Single)
     {
-        Definition(buildIndex);
-        var op = new SceneLoadOperation(buildIndex, mode);
+        var definition = Definition(buildIndex);
+        var op = new SceneLoadOperation(buildIndex, mode, new Scene(host, definition.Name, buildIndex));
         background.Add(op);
         return op;
     }
@@ -108,27 +120,69 @@ public sealed class SceneManager
     /// <summary>Applies the requests of the last frame and advances background loads (frame step 1).</summary>
     internal void ApplyRequests()
     {
+        AdvanceBackgroundBuilds();
         for (int i = 0; i < background.Count; i++)
         {
             var op = background[i];
-            if (op.ActivationQueued) continue;
-            op.Progress = Math.Min(0.9f, op.Progress + BackgroundProgressPerFrame);
-            if (op.Progress >= 0.9f && (op.Mode == LoadMode.Additive || op.AllowActivation))
+            if (!op.Built || op.ActivationQueued || (op.Mode == LoadMode.Single && !op.AllowActivation)) continue;
+            op.ActivationQueued = true;
+            requests.Add(() =>
             {
-                op.ActivationQueued = true;
-                requests.Add(() =>
-                {
-                    Apply(op.BuildIndex, op.Mode);
-                    op.Progress = 1f;
-                    op.IsDone = true;
-                    background.Remove(op);
-                });
-            }
+                if (!background.Remove(op)) return;
+                Activate(op.Scene, op.Mode);
+                op.Progress = 1f;
+                op.IsDone = true;
+            });
         }
         if (requests.Count == 0) return;
         var pending = requests.ToArray();
         requests.Clear();
         foreach (var r in pending) r();
+    }
+
+    private void AdvanceBackgroundBuilds()
+    {
+        var budget = BuildBudgetPerFrame;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var op in background.ToArray())
+        {
+            while (!op.Built && Step(op) && System.Diagnostics.Stopwatch.GetElapsedTime(start) < budget) { }
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) return;
+        }
+    }
+
+    /// <summary>Runs one step of a background build; false when the frame should move on (the build ended or waits).</summary>
+    /// <remarks>A step that reports no more progress than the last one waits for work elsewhere, so the frame moves on.</remarks>
+    private bool Step(SceneLoadOperation op)
+    {
+        var previous = Active;
+        Active = op.Scene;
+        host.Lifecycle.Suspended++;
+        try
+        {
+            op.Steps ??= Definition(op.BuildIndex).Steps(op.Scene).GetEnumerator();
+            if (op.Steps.MoveNext())
+            {
+                float reported = op.Steps.Current;
+                float progress = float.IsFinite(reported) ? Math.Clamp(reported, 0f, 1f) * BuiltProgress : 0f;
+                if (progress <= op.Progress) return false;
+                op.Progress = progress;
+                return true;
+            }
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"Building scene \"{op.Scene.Name}\" failed; it loads as far as it was built. {e}");
+        }
+        finally
+        {
+            host.Lifecycle.Suspended--;
+            Active = previous;
+        }
+        op.Steps?.Dispose();
+        op.Built = true;
+        op.Progress = BuiltProgress;
+        return false;
     }
 
     internal void OnReparented(SceneObject obj, Transform? newParent)
@@ -151,9 +205,12 @@ public sealed class SceneManager
     {
         var definition = Definition(buildIndex);
         if (mode == LoadMode.Single)
+        {
             foreach (var s in loaded.ToArray()) UnloadNow(s);
+            // A held-back load waited for a scene this load replaces; nothing will let it in any more.
+            background.RemoveAll(op => op.Mode == LoadMode.Single && !op.AllowActivation);
+        }
         var scene = new Scene(host, definition.Name, buildIndex);
-        loaded.Add(scene);
         var previous = Active;
         Active = scene;
         host.Lifecycle.Suspended++;
@@ -164,8 +221,17 @@ public sealed class SceneManager
         finally
         {
             host.Lifecycle.Suspended--;
-            Active = mode == LoadMode.Single || previous is null ? scene : previous;
+            Active = previous;
         }
+        Activate(scene, mode);
+    }
+
+    private void Activate(Scene scene, LoadMode mode)
+    {
+        if (mode == LoadMode.Single)
+            foreach (var s in loaded.ToArray()) UnloadNow(s);
+        loaded.Add(scene);
+        if (mode == LoadMode.Single || Active is null) Active = scene;
         scene.IsLoaded = true;
         scene.IsLive = true;
         // Every component gets on-create (and on-enable) before any gets on-start.

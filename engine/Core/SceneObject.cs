@@ -26,6 +26,9 @@ public sealed partial class SceneObject
     /// <summary>The layer index, 0 to 31, used by ray-cast masks.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Marked immovable by the scene: parts that could move (a door leaf) are meant to stay put.</summary>
+    public bool IsStatic { get; set; }
+
     /// <summary>A number unique to this object for the life of the process.</summary>
     public int InstanceId { get; } = InstanceIds.Next();
 

@@ -24,7 +24,7 @@ public sealed class GuiSystem : IGuiPassListener
     private GuiSkin? skin;
     private int passFrame = -1, passInFrame, nextControl, pressedControl = -1;
 
-    private GuiSystem(EngineHost host)
+    internal GuiSystem(EngineHost host)
     {
         this.host = host;
         glyphs = new GlyphCache(host.Devices.FontMetrics);

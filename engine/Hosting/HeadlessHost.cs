@@ -18,13 +18,13 @@ public sealed class HeadlessHost : IDisposable
     {
         ClassWideState.ResetAll();
         FrameSeconds = frameSeconds;
-        Window = new HeadlessWindow();
-        Drawing = new RecordingDraw2D();
-        Render3D = new NullRender3D();
-        Input = new ScriptedInput(new InputScript());
-        Window.FrameBegun += Drawing.Clear;
+        var devices = new HeadlessDevices(audio: audio, fontMetrics: fontMetrics);
+        Window = devices.Window;
+        Drawing = devices.Drawing;
+        Render3D = devices.Render3D;
+        Input = devices.Input;
         var log = new GameLog(null, null, ansiColours: false) { KeepEntries = true };
-        Engine = new EngineHost(new HostDevices(Window, Input, Drawing, Render3D, audio, fontMetrics), new HostOptions(folders, language, seed, log));
+        Engine = new EngineHostBuilder(devices.Devices, new HostOptions(folders, language, seed, log)).AddStandardSystems().Build();
     }
 
     /// <summary>The engine host.</summary>

@@ -22,6 +22,10 @@ public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindow
     public int MonitorRefreshRate { get; set; } = 60;
 
     /// <inheritdoc/>
+    /// <remarks>Empty: a headless run draws nothing, so nothing is chosen from it.</remarks>
+    public string GraphicsRenderer { get; set; } = "";
+
+    /// <inheritdoc/>
     public bool FullScreen { get; private set; }
 
     /// <inheritdoc/>

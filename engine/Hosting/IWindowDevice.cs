@@ -18,6 +18,9 @@ public interface IWindowDevice
     /// <summary>Refresh rate of that monitor in Hz; 0 when it reports none.</summary>
     int MonitorRefreshRate { get; }
 
+    /// <summary>The name the graphics driver gives its renderer (such as "llvmpipe (LLVM 15.0.6, 256 bits)"); empty without one.</summary>
+    string GraphicsRenderer { get; }
+
     /// <summary>True while the window covers the whole monitor.</summary>
     bool FullScreen { get; }
 

@@ -14,12 +14,16 @@ namespace Foxglade.Engine.Hosting;
 /// </remarks>
 public sealed class InputScript
 {
+    // Screen positions are pixels: a million either way is already far off any screen.
+    private const float MaxCoordinate = 1_000_000f;
+
     private readonly Dictionary<int, List<Action<RawInput>>> byFrame = [];
 
     /// <summary>The last frame that has an event.</summary>
     public int LastFrame { get; private set; }
 
     /// <summary>Parses a script; throws <see cref="FormatException"/> naming the line of the first mistake.</summary>
+    /// <remarks>Every value is checked here, so a script that reads plays without a fault: names must be known, numbers finite, axes within -1..1.</remarks>
     public static InputScript Parse(string text)
     {
         var script = new InputScript();
@@ -33,7 +37,7 @@ public sealed class InputScript
             {
                 script.ParseLine(line);
             }
-            catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
+            catch (FormatException e)
             {
                 throw new FormatException($"Input script line {lineNumber}: \"{line}\": {e.Message}");
             }
@@ -59,14 +63,14 @@ public sealed class InputScript
 
     private void ParseLine(string line)
     {
-        var w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        int frame = int.Parse(w[0], CultureInfo.InvariantCulture);
-        string verb = w[1].ToLowerInvariant();
-        switch (verb)
+        var w = new Words(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        int frame = w.Whole(0, "frame number", 1, int.MaxValue);
+        switch (w.Word(1, "event").ToLowerInvariant())
         {
             case "key":
-                var key = Enum.Parse<KeyCode>(w[3], ignoreCase: true);
-                switch (w[2].ToLowerInvariant())
+                string action = w.Word(2, "down, up or tap").ToLowerInvariant();
+                var key = w.Name<KeyCode>(3, "key");
+                switch (action)
                 {
                     case "down": At(frame, i => i.SetKey(key, true)); break;
                     case "up": At(frame, i => i.SetKey(key, false)); break;
@@ -78,22 +82,22 @@ public sealed class InputScript
                 ParseMouse(frame, w);
                 break;
             case "pad":
-                var button = Enum.Parse<GamepadButton>(w[3], ignoreCase: true);
-                bool down = w[2].ToLowerInvariant() switch { "down" => true, "up" => false, _ => throw new FormatException("expected down or up") };
+                bool down = w.Word(2, "down or up").ToLowerInvariant() switch { "down" => true, "up" => false, _ => throw new FormatException("expected down or up") };
+                var button = w.Name<GamepadButton>(3, "gamepad button");
                 At(frame, i => { i.SetGamepadConnected(0, true); i.SetGamepadButton(0, button, down); });
                 break;
             case "axis":
-                var axis = Enum.Parse<GamepadAxis>(w[2], ignoreCase: true);
-                float value = Number(w[3]);
+                var axis = w.Name<GamepadAxis>(2, "axis");
+                float value = w.Number(3, "axis value", -1f, 1f);
                 At(frame, i => { i.SetGamepadConnected(0, true); i.SetGamepadAxis(0, axis, value); });
                 break;
             case "touch":
-                var touch = new TouchPoint(int.Parse(w[2], CultureInfo.InvariantCulture), Enum.Parse<TouchPhase>(w[3], ignoreCase: true),
-                    new Vector2(Number(w[4]), Number(w[5])));
+                var touch = new TouchPoint(w.Whole(2, "finger number", 0, 9), w.Name<TouchPhase>(3, "touch phase"),
+                    new Vector2(w.Number(4, "x", -MaxCoordinate, MaxCoordinate), w.Number(5, "y", -MaxCoordinate, MaxCoordinate)));
                 At(frame, i => i.SetTouch(touch));
                 break;
             case "touchscreen":
-                bool supported = w[2].ToLowerInvariant() switch { "on" => true, "off" => false, _ => throw new FormatException("expected on or off") };
+                bool supported = w.Word(2, "on or off").ToLowerInvariant() switch { "on" => true, "off" => false, _ => throw new FormatException("expected on or off") };
                 At(frame, i => i.TouchSupported = supported);
                 break;
             case "text":
@@ -101,25 +105,25 @@ public sealed class InputScript
                 At(frame, i => { foreach (var r in typedText.EnumerateRunes()) i.AddTypedChar(r.Value); });
                 break;
             default:
-                throw new FormatException($"unknown event \"{w[1]}\"");
+                throw new FormatException($"unknown event \"{w.Word(1, "event")}\" (key, mouse, pad, axis, touch, touchscreen or text)");
         }
     }
 
-    private void ParseMouse(int frame, string[] w)
+    private void ParseMouse(int frame, Words w)
     {
-        switch (w[2].ToLowerInvariant())
+        switch (w.Word(2, "move, wheel, down, up or click").ToLowerInvariant())
         {
             case "move":
-                var p = new Vector2(Number(w[3]), Number(w[4]));
+                var p = new Vector2(w.Number(3, "x", -MaxCoordinate, MaxCoordinate), w.Number(4, "y", -MaxCoordinate, MaxCoordinate));
                 At(frame, i => i.SetMouse(p));
                 break;
             case "wheel":
-                float n = Number(w[3]);
+                float n = w.Number(3, "wheel notches", -1000f, 1000f);
                 At(frame, i => i.AddMouseWheel(n));
                 break;
             case "down" or "up" or "click":
-                var b = Enum.Parse<MouseButton>(w[3], ignoreCase: true);
-                string what = w[2].ToLowerInvariant();
+                var b = w.Name<MouseButton>(3, "mouse button");
+                string what = w.Word(2, "down, up or click").ToLowerInvariant();
                 At(frame, i =>
                 {
                     if (what == "click") i.QueueMouseClick(b);
@@ -131,5 +135,35 @@ public sealed class InputScript
         }
     }
 
-    private static float Number(string s) => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+    /// <summary>The words of one line, read with messages that say what was expected.</summary>
+    private readonly struct Words(string[] words)
+    {
+        public string Word(int index, string expected) =>
+            index < words.Length ? words[index] : throw new FormatException($"too few words: expected {expected} as word {index + 1}");
+
+        public int Whole(int index, string what, int min, int max)
+        {
+            string text = Word(index, what);
+            return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max
+                ? n
+                : throw new FormatException($"the {what} must be a whole number from {min} to {max}, not \"{text}\"");
+        }
+
+        public float Number(int index, string what, float min, float max)
+        {
+            string text = Word(index, what);
+            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v >= min && v <= max
+                ? v
+                : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"the {what} must be a number from {min} to {max}, not \"{text}\""));
+        }
+
+        // Names only: Enum.Parse would also take any number, such as a button 99 that no pad has.
+        public T Name<T>(int index, string what) where T : struct, Enum
+        {
+            string text = Word(index, what);
+            return !char.IsAsciiDigit(text[0]) && text[0] != '-' && Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value)
+                ? value
+                : throw new FormatException($"unknown {what} \"{text}\" (known: {string.Join(", ", Enum.GetNames<T>().Take(12))}{(Enum.GetNames<T>().Length > 12 ? ", ..." : "")})");
+        }
+    }
 }

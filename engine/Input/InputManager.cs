@@ -15,7 +15,7 @@ public sealed class InputManager : IInputStage
     private readonly Dictionary<string, NamedInput> byName = [];
     private List<InputEntry> table = [];
 
-    private InputManager(EngineHost host)
+    internal InputManager(EngineHost host)
     {
         this.host = host;
         SetTable(InputTable.CreateDefault());

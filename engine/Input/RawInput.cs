@@ -3,7 +3,11 @@ using System.Numerics;
 namespace Foxglade.Engine.Input;
 
 /// <summary>This frame's keyboard, mouse, gamepad and touch state, filled once per frame by the input device.</summary>
-/// <remarks>A key pressed and released within one frame still counts as pressed (and released) that frame.</remarks>
+/// <remarks>
+/// A key pressed and released within one frame still counts as pressed (and released) that frame. What a device
+/// hands in is checked here, the one way in: non-finite numbers are dropped, axes are clamped to -1..1, and
+/// unknown buttons and invalid characters are ignored, so no device or script can put a NaN into the game.
+/// </remarks>
 public sealed class RawInput
 {
     /// <summary>How many gamepads are read.</summary>
@@ -11,6 +15,7 @@ public sealed class RawInput
 
     private const int KeySlots = 512;
     private const int Pads = GamepadSlots;
+    private const int MouseButtons = 3;
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
 
@@ -131,16 +136,21 @@ public sealed class RawInput
     /// <summary>Device side: the mouse position; the delta is taken from the last position unless given.</summary>
     public void SetMouse(Vector2 position, Vector2? delta = null)
     {
+        if (!IsFinite(position) || (delta is { } d && !IsFinite(d))) return;
         MouseDelta += delta ?? position - MousePosition;
         MousePosition = position;
     }
 
     /// <summary>Device side: wheel notches.</summary>
-    public void AddMouseWheel(float notches) => MouseWheel += notches;
+    public void AddMouseWheel(float notches)
+    {
+        if (float.IsFinite(notches)) MouseWheel += notches;
+    }
 
     /// <summary>Device side: a mouse button's held state.</summary>
     public void SetMouseButton(MouseButton b, bool down)
     {
+        if ((uint)b >= MouseButtons) return;
         if (down && !mouseDown[(int)b]) anyKeyTapped = true;
         mouseDown[(int)b] = down;
     }
@@ -148,6 +158,7 @@ public sealed class RawInput
     /// <summary>Device side: a click that went down and up within the frame.</summary>
     public void QueueMouseClick(MouseButton b)
     {
+        if ((uint)b >= MouseButtons) return;
         mouseTapped[(int)b] = true;
         anyKeyTapped = true;
     }
@@ -158,16 +169,16 @@ public sealed class RawInput
         if (pad is >= 0 and < Pads) padConnected[pad] = connected;
     }
 
-    /// <summary>Device side: a gamepad axis.</summary>
+    /// <summary>Device side: a gamepad axis, clamped to -1..1; a non-finite value is dropped.</summary>
     public void SetGamepadAxis(int pad, GamepadAxis axis, float value)
     {
-        if (pad is >= 0 and < Pads) padAxes[pad, (int)axis] = value;
+        if (pad is >= 0 and < Pads && (uint)axis < AxisCount && float.IsFinite(value)) padAxes[pad, (int)axis] = Math.Clamp(value, -1f, 1f);
     }
 
     /// <summary>Device side: a gamepad button's held state.</summary>
     public void SetGamepadButton(int pad, GamepadButton b, bool down)
     {
-        if (pad is < 0 or >= Pads) return;
+        if (pad is < 0 or >= Pads || (uint)b >= ButtonCount) return;
         if (down && !padDown[pad, (int)b]) anyKeyTapped = true;
         padDown[pad, (int)b] = down;
     }
@@ -175,6 +186,7 @@ public sealed class RawInput
     /// <summary>Device side: what one finger did this frame; its movement since the last frame is worked out here.</summary>
     public void SetTouch(TouchPoint point)
     {
+        if (!IsFinite(point.Position) || !Enum.IsDefined(point.Phase)) return;
         int i = touches.FindIndex(t => t.FingerId == point.FingerId);
         var delta = i >= 0 && point.Phase != TouchPhase.Began ? point.Position - touches[i].Position : Vector2.Zero;
         if (i >= 0) touches[i] = point with { Delta = delta };
@@ -182,7 +194,12 @@ public sealed class RawInput
     }
 
     /// <summary>Device side: a typed character.</summary>
-    public void AddTypedChar(int codepoint) => typed.Append(char.ConvertFromUtf32(codepoint));
+    public void AddTypedChar(int codepoint)
+    {
+        if (System.Text.Rune.IsValid(codepoint)) typed.Append(char.ConvertFromUtf32(codepoint));
+    }
+
+    private static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 
     private static int Slot(KeyCode key) => (int)key is >= 0 and < KeySlots ? (int)key : 0;
 }

@@ -33,10 +33,4 @@ public abstract class Collider : Component
     /// <param name="scale">The object's scale in the world.</param>
     /// <param name="moving">True on a rigid body: only convex shapes are allowed there.</param>
     internal abstract void AddShapes(List<ColliderShape> shapes, Vector3 scale, bool moving);
-
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => PhysicsWorld.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => PhysicsWorld.Of(Host).Remove(this);
 }

@@ -11,6 +11,14 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ColliderShape> scratch = [];
 
+    void IComponentRegistry<Collider>.Register(Collider component) => Add(component);
+
+    void IComponentRegistry<Collider>.Unregister(Collider component) => Remove(component);
+
+    void IComponentRegistry<Rigidbody>.Register(Rigidbody component) => Add(component);
+
+    void IComponentRegistry<Rigidbody>.Unregister(Rigidbody component) => Remove(component);
+
     internal void Add(Collider collider)
     {
         if (colliders.ContainsKey(collider)) return;
@@ -87,7 +95,12 @@ public sealed partial class PhysicsWorld
     internal void SetVelocity(Rigidbody rigidbody, Vector3? linear, Vector3? angular)
     {
         if (!rigidbodies.TryGetValue(rigidbody, out var body)) return;
-        if (linear is { } v) body.Body.Velocity = v.ToJitter();
+        if (linear is { } v && !IsFinite(v) || angular is { } a && !IsFinite(a))
+        {
+            RefuseNonFinite(body, "a velocity");
+            return;
+        }
+        if (linear is { } v2) body.Body.Velocity = v2.ToJitter();
         if (angular is { } w) body.Body.AngularVelocity = w.ToJitter();
         body.Body.SetActivationState(true);
     }
@@ -95,6 +108,11 @@ public sealed partial class PhysicsWorld
     internal void ApplyImpulse(Rigidbody rigidbody, Vector3 impulse, Vector3? point)
     {
         if (!rigidbodies.TryGetValue(rigidbody, out var body) || body.IsKinematic) return;
+        if (!IsFinite(impulse) || point is { } q && !IsFinite(q))
+        {
+            RefuseNonFinite(body, "an impulse");
+            return;
+        }
         var j = impulse.ToJitter();
         if (point is { } p)
         {
@@ -145,6 +163,7 @@ public sealed partial class PhysicsWorld
         }
         ForgetShapes(body);
         var t = body.Object.Transform;
+        KeepFinite(body);
         var inverse = Quaternion.Inverse(t.Rotation);
         var parts = new List<(RigidBodyShape Shape, Vector3 Offset, Quaternion Rotation, Collider Collider)>();
         foreach (var c in body.Colliders)

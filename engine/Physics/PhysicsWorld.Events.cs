@@ -1,56 +1,54 @@
+using System.Buffers;
 using Foxglade.Engine.Core;
 
 namespace Foxglade.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private readonly List<(bool Entered, Collider Trigger, Collider Other)> deliveringTriggers = [];
+    private readonly List<(Collider A, Collider B, System.Numerics.Vector3 RelativeVelocity, System.Numerics.Vector3 Point)> deliveringContacts = [];
+
     /// <summary>Hands out what the last step (or a removal since) found: trigger changes first, then contacts.</summary>
+    /// <remarks>Each batch is moved aside first, so hooks may change the world; what they cause is handed out next time.</remarks>
     private void Deliver()
     {
         if (triggers.Changes.Count > 0)
         {
-            var changes = triggers.Changes.ToArray();
+            deliveringTriggers.AddRange(triggers.Changes);
             triggers.Changes.Clear();
-            foreach (var (entered, trigger, other) in changes)
+            foreach (var (entered, trigger, other) in deliveringTriggers)
             {
-                if (entered)
-                {
-                    Send(trigger, c => c.OnTriggerEnter(other), Hooks.TriggerEnter);
-                    Send(other, c => c.OnTriggerEnter(trigger), Hooks.TriggerEnter);
-                }
-                else
-                {
-                    Send(trigger, c => c.OnTriggerExit(other), Hooks.TriggerExit);
-                    Send(other, c => c.OnTriggerExit(trigger), Hooks.TriggerExit);
-                }
+                var hook = entered ? Hooks.TriggerEnter : Hooks.TriggerExit;
+                Send(trigger, hook, other, default);
+                Send(other, hook, trigger, default);
             }
+            deliveringTriggers.Clear();
         }
         if (contacts.Began.Count > 0)
         {
-            var began = contacts.Began.ToArray();
+            deliveringContacts.AddRange(contacts.Began);
             contacts.Began.Clear();
-            foreach (var (a, b, relative, point) in began)
+            foreach (var (a, b, relative, point) in deliveringContacts)
             {
-                var toA = new Collision(b, relative, point);
-                var toB = new Collision(a, -relative, point);
-                Send(a, c => c.OnCollisionEnter(toA), Hooks.CollisionEnter);
-                Send(b, c => c.OnCollisionEnter(toB), Hooks.CollisionEnter);
+                Send(a, Hooks.CollisionEnter, null, new Collision(b, relative, point));
+                Send(b, Hooks.CollisionEnter, null, new Collision(a, -relative, point));
             }
+            deliveringContacts.Clear();
         }
     }
 
     private enum Hooks { TriggerEnter, TriggerExit, CollisionEnter }
 
     /// <summary>Runs a physics hook on the components of a collider's object and, when it differs, of its rigid body's.</summary>
-    private void Send(Collider collider, Action<Component> hook, Hooks which)
+    private void Send(Collider collider, Hooks which, Collider? other, Collision collision)
     {
         var obj = collider.SceneObject;
-        SendTo(obj, hook, which);
+        SendTo(obj, which, other, collision);
         var bodyObject = OwnerOf(collider)?.SceneObject;
-        if (bodyObject is not null && bodyObject != obj) SendTo(bodyObject, hook, which);
+        if (bodyObject is not null && bodyObject != obj) SendTo(bodyObject, which, other, collision);
     }
 
-    private void SendTo(SceneObject obj, Action<Component> hook, Hooks which)
+    private void SendTo(SceneObject obj, Hooks which, Collider? other, Collision collision)
     {
         var flag = which switch
         {
@@ -58,7 +56,35 @@ public sealed partial class PhysicsWorld
             Hooks.TriggerExit => HookSet.TriggerExit,
             _ => HookSet.CollisionEnter,
         };
-        foreach (var c in obj.Components.ToArray())
-            if (c.Hooks.Has(flag) && c.IsActiveAndEnabled) host.Guard(c, () => hook(c));
+        // A hook may add or remove components; the ones present now are the ones told.
+        var components = obj.Components;
+        int count = components.Count;
+        var present = ArrayPool<Component>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) present[i] = components[i];
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var c = present[i];
+                if (!c.Hooks.Has(flag) || !c.IsActiveAndEnabled) continue;
+                try
+                {
+                    switch (which)
+                    {
+                        case Hooks.TriggerEnter: c.OnTriggerEnter(other!); break;
+                        case Hooks.TriggerExit: c.OnTriggerExit(other!); break;
+                        default: c.OnCollisionEnter(collision); break;
+                    }
+                }
+                catch (Exception e)
+                {
+                    host.Log.Exception(e, c);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(present, clearArray: true);
+        }
     }
 }

@@ -9,11 +9,12 @@ namespace Foxglade.Engine.Physics;
 
 /// <summary>The physics of one host: rigid bodies, static colliders, triggers, collision events and ray casts.</summary>
 /// <remarks>
-/// Stepped single-threaded at the fixed step, so a scripted run repeats exactly. Each step: game code's moves of
+/// Stepped at the fixed step on Jitter's worker threads with its deterministic solver, so a scripted run repeats exactly. Each step: game code's moves of
 /// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
-/// events go to the components of both objects.
+/// events go to the components of both objects. Non-finite placements, velocities and impulses are refused
+/// with a warning, and a fault inside the simulation is logged like a fault in any hook: the game goes on.
 /// </remarks>
-public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposable
+public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposable, IComponentRegistry<Collider>, IComponentRegistry<Rigidbody>
 {
     private readonly EngineHost host;
     private readonly World world = new();
@@ -26,7 +27,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
 
-    private PhysicsWorld(EngineHost host)
+    internal PhysicsWorld(EngineHost host)
     {
         this.host = host;
         world.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
@@ -62,7 +63,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             b.VelocityBeforeStep = b.Body.Velocity;
             b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
         }
-        world.Step(dt, multiThread: true);
+        if (!TryStep(dt)) return;
         PushToTransforms();
         triggers.Update(triggerShapes);
         Deliver();
@@ -94,6 +95,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     {
         foreach (var b in bodies)
         {
+            KeepFinite(b);
             var placement = b.Object.Transform.LocalToWorld;
             if (b.IsKinematic)
             {

@@ -32,4 +32,9 @@ public static class Rays
     /// <summary>Every collider along a ray within reach, once each, in the order the search met them (not by distance).</summary>
     public static RayHit[] CastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultLayers) => World.RaycastAll(origin, direction, maxDistance, layerMask);
+
+    /// <summary>Fills <paramref name="hits"/> (cleared first) with every collider along a ray within reach, once each; returns how many.</summary>
+    /// <remarks>Keep the list and pass it each time: a cast per frame then allocates nothing.</remarks>
+    public static int CastAll(Vector3 origin, Vector3 direction, List<RayHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultLayers) => World.RaycastAll(origin, direction, hits, maxDistance, layerMask);
 }

@@ -83,12 +83,6 @@ public sealed class Rigidbody : Component
     /// <summary>Changes the momentum at once by <paramref name="impulse"/> at a world point, which may also spin the body.</summary>
     public void ApplyImpulse(Vector3 impulse, Vector3 worldPoint) => World?.ApplyImpulse(this, impulse, worldPoint);
 
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => PhysicsWorld.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => PhysicsWorld.Of(Host).Remove(this);
-
     private PhysicsWorld? World => EnabledNotified ? PhysicsWorld.Of(Host) : null;
 
     private void Changed() => World?.Configure(this);

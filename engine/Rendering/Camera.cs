@@ -27,12 +27,6 @@ public sealed class Camera : Component
     /// <summary>The enabled camera on an active object tagged "MainCamera", or null.</summary>
     public static Camera? Main(EngineHost host) => SceneRenderer.Of(host).MainCamera();
 
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
-
     /// <summary>The projection aspect for a screen of the given size.</summary>
     public static float Aspect(int width, int height) => height > 0 ? width / (float)height : 1f;
 

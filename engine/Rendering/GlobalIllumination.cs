@@ -12,9 +12,10 @@ namespace Foxglade.Engine.Rendering;
 public sealed class GlobalIllumination
 {
     private readonly Dictionary<MeshRenderer, Color> emissive = [];
-    private readonly IReadOnlyList<Light> lights;
+    // The renderer's own list, walked without an enumerator box: this runs once per drawn renderer.
+    private readonly List<Light> lights;
 
-    internal GlobalIllumination(IReadOnlyList<Light> lights) => this.lights = lights;
+    internal GlobalIllumination(List<Light> lights) => this.lights = lights;
 
     /// <summary>Share of the light and glow that bounces back as ambient light.</summary>
     public float Strength { get; set; } = 0.12f;

@@ -22,10 +22,4 @@ public sealed class Light : Component
 
     /// <summary>Colour times intensity.</summary>
     public Color Radiance => new(Color.R * Intensity, Color.G * Intensity, Color.B * Intensity);
-
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
 }

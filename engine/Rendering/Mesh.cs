@@ -33,11 +33,22 @@ public sealed class Mesh
         Colors = colors;
         SubMeshes = subMeshes;
         Id = Interlocked.Increment(ref lastId);
+        Owner = EngineHost.ActiveSceneOnThisThread;
         Bounds = BoundingBox.Of(positions);
     }
 
     /// <summary>A process-wide identifier the renderer caches uploads by.</summary>
     public int Id { get; }
+
+    /// <summary>The scene that made this mesh (the active one then); its GPU copy is freed when that scene unloads. Null: shared.</summary>
+    public Scene? Owner { get; private set; }
+
+    /// <summary>Moves this mesh to the shared set, kept on the GPU across scene loads; returns it.</summary>
+    public Mesh KeepAcrossScenes()
+    {
+        Owner = null;
+        return this;
+    }
 
     /// <summary>Vertex positions.</summary>
     public Vector3[] Positions { get; }

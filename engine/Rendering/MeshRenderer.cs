@@ -83,12 +83,6 @@ public sealed class MeshRenderer : Component
     internal Material MaterialForSubMesh(int subMesh) => materials[Math.Min(subMesh, materials.Length - 1)];
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
-
-    /// <inheritdoc/>
     protected internal override void OnDestroy() => SceneRenderer.Of(Host).GlobalIllumination.Forget(this);
 
     private Material Own(int slot)

@@ -95,12 +95,6 @@ public sealed class ParticleSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
-
-    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         if (PlayOnStart) Play();

@@ -37,15 +37,9 @@ public sealed class ReflectionProbe : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         // By now every light of the scene is enabled, so the first capture sees them all.
         if (RenderCount == 0) RenderProbe();
     }
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
 }

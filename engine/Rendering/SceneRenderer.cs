@@ -13,7 +13,8 @@ namespace Foxglade.Engine.Rendering;
 /// and the few casters that move are added over it every frame. The quality level decides whether the sun casts
 /// shadows and how much of each terrain's drawing distances is drawn.
 /// </remarks>
-public sealed partial class SceneRenderer : IDrawStage
+public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshRenderer>, IComponentRegistry<Light>, IComponentRegistry<Camera>,
+    IComponentRegistry<ReflectionProbe>, IComponentRegistry<Terrain>, IComponentRegistry<ParticleSystem>
 {
     private readonly EngineHost host;
     private readonly List<MeshRenderer> renderers = [];
@@ -24,7 +25,7 @@ public sealed partial class SceneRenderer : IDrawStage
     private readonly List<ParticleSystem> particleSystems = [];
     private readonly RenderFrame frame = new();
 
-    private SceneRenderer(EngineHost host)
+    internal SceneRenderer(EngineHost host)
     {
         this.host = host;
         GlobalIllumination = new GlobalIllumination(lights);
@@ -115,29 +116,29 @@ public sealed partial class SceneRenderer : IDrawStage
         return new Color(Ambient.R + bounce.R, Ambient.G + bounce.G, Ambient.B + bounce.B);
     }
 
-    internal void Add(MeshRenderer r) => renderers.Add(r);
+    void IComponentRegistry<MeshRenderer>.Register(MeshRenderer component) => renderers.Add(component);
 
-    internal void Remove(MeshRenderer r) => renderers.Remove(r);
+    void IComponentRegistry<MeshRenderer>.Unregister(MeshRenderer component) => renderers.Remove(component);
 
-    internal void Add(Light l) => lights.Add(l);
+    void IComponentRegistry<Light>.Register(Light component) => lights.Add(component);
 
-    internal void Remove(Light l) => lights.Remove(l);
+    void IComponentRegistry<Light>.Unregister(Light component) => lights.Remove(component);
 
-    internal void Add(Camera c) => cameras.Add(c);
+    void IComponentRegistry<Camera>.Register(Camera component) => cameras.Add(component);
 
-    internal void Remove(Camera c) => cameras.Remove(c);
+    void IComponentRegistry<Camera>.Unregister(Camera component) => cameras.Remove(component);
 
-    internal void Add(ReflectionProbe p) => probes.Add(p);
+    void IComponentRegistry<ReflectionProbe>.Register(ReflectionProbe component) => probes.Add(component);
 
-    internal void Remove(ReflectionProbe p) => probes.Remove(p);
+    void IComponentRegistry<ReflectionProbe>.Unregister(ReflectionProbe component) => probes.Remove(component);
 
-    internal void Add(Terrain t) => terrains.Add(t);
+    void IComponentRegistry<Terrain>.Register(Terrain component) => terrains.Add(component);
 
-    internal void Remove(Terrain t) => terrains.Remove(t);
+    void IComponentRegistry<Terrain>.Unregister(Terrain component) => terrains.Remove(component);
 
-    internal void Add(ParticleSystem p) => particleSystems.Add(p);
+    void IComponentRegistry<ParticleSystem>.Register(ParticleSystem component) => particleSystems.Add(component);
 
-    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
+    void IComponentRegistry<ParticleSystem>.Unregister(ParticleSystem component) => particleSystems.Remove(component);
 
     private Light? FindSun()
     {

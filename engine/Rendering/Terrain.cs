@@ -55,12 +55,6 @@ public sealed class Terrain : Component
         return origin.Y + data.HeightAt(worldPosition.X - origin.X, worldPosition.Z - origin.Z);
     }
 
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => SceneRenderer.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => SceneRenderer.Of(Host).Remove(this);
-
     /// <summary>The trees placed in the world; worked out again when the trees or the terrain's position change.</summary>
     internal ReadOnlySpan<TreePlacement> TreePlacements()
     {
@@ -88,17 +82,18 @@ public sealed class Terrain : Component
         for (int p = 0; p < perPrototype.Length; p++)
         {
             var proto = data.DetailPrototypes[p];
-            var list = new Matrix4x4[proto.PerPatch];
-            for (int i = 0; i < list.Length; i++)
+            var list = new List<Matrix4x4>(proto.PerPatch);
+            for (int i = 0; i < proto.PerPatch; i++)
             {
                 float x = (column + random.NextSingle()) * PatchSize, z = (row + random.NextSingle()) * PatchSize;
                 float s = proto.MinScale + (proto.MaxScale - proto.MinScale) * random.NextSingle();
+                float turn = random.NextSingle() * MathF.Tau;
+                if (data.DetailDensity is not null && random.NextSingle() >= data.DetailDensityAt(x, z)) continue;
                 float y = data.HeightAt(x, z);
                 top = MathF.Max(top, y);
-                list[i] = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(random.NextSingle() * MathF.Tau)
-                          * Matrix4x4.CreateTranslation(origin + new Vector3(x, y, z));
+                list.Add(Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(origin + new Vector3(x, y, z)));
             }
-            perPrototype[p] = list;
+            perPrototype[p] = [.. list];
         }
         var centre = origin + new Vector3((column + 0.5f) * PatchSize, data.HeightAt((column + 0.5f) * PatchSize, (row + 0.5f) * PatchSize), (row + 0.5f) * PatchSize);
         patch = new DetailPatch(centre, PatchSize * 0.75f + MathF.Abs(top - centre.Y + origin.Y) + 1f, perPrototype);

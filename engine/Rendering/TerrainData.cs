@@ -34,6 +34,22 @@ public sealed class TerrainData
     /// <summary>The kinds of detail scattered in patches.</summary>
     public List<DetailPrototype> DetailPrototypes { get; } = [];
 
+    /// <summary>The share of detail tufts kept at each point, 0 to 1, laid out like <see cref="Heights"/>; null keeps them all.</summary>
+    /// <remarks>Keeps grass off paths and water and lets it grow in patches.</remarks>
+    public float[,]? DetailDensity { get; init; }
+
+    /// <summary>The detail density at a point in the terrain's own frame, blended between samples; 1 without a density map.</summary>
+    public float DetailDensityAt(float x, float z)
+    {
+        if (DetailDensity is not { } map) return 1f;
+        int rows = map.GetLength(0), columns = map.GetLength(1);
+        float fx = Math.Clamp(x / Size.X, 0f, 1f) * (columns - 1), fz = Math.Clamp(z / Size.Z, 0f, 1f) * (rows - 1);
+        int x0 = Math.Min((int)fx, columns - 2), z0 = Math.Min((int)fz, rows - 2);
+        float tx = fx - x0, tz = fz - z0;
+        float top = map[z0, x0] + (map[z0, x0 + 1] - map[z0, x0]) * tx, bottom = map[z0 + 1, x0] + (map[z0 + 1, x0 + 1] - map[z0 + 1, x0]) * tx;
+        return top + (bottom - top) * tz;
+    }
+
     /// <summary>The tree records; setting a new list redraws the trees.</summary>
     public IReadOnlyList<TreeInstance> Trees
     {

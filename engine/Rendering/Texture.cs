@@ -19,10 +19,21 @@ public sealed class Texture
         Height = height;
         this.rgba = rgba;
         Id = Interlocked.Increment(ref lastId);
+        Owner = EngineHost.ActiveSceneOnThisThread;
     }
 
     /// <summary>A process-wide identifier the renderer caches uploads by.</summary>
     public int Id { get; }
+
+    /// <summary>The scene that made this texture (the active one then); its GPU copy is freed when that scene unloads. Null: shared.</summary>
+    public Scene? Owner { get; private set; }
+
+    /// <summary>Moves this texture to the shared set, kept on the GPU across scene loads; returns it.</summary>
+    public Texture KeepAcrossScenes()
+    {
+        Owner = null;
+        return this;
+    }
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; }

@@ -4,14 +4,19 @@ namespace Foxglade.Engine.Storage;
 /// <remarks>
 /// Get <see cref="TaggedSaveFile.Open"/>. Setters change only memory; nothing reaches the disk until
 /// <see cref="Save"/>. A rewritten tag keeps its place in the file, a new tag is appended. Saving a damaged file
-/// writes back the entries that were readable and drops the rest. Not thread-safe.
+/// writes back the entries that were readable and drops the rest, after keeping the damaged file's bytes beside it
+/// as "NAME.damaged" (the latest damaged file only), so what could not be read is never lost for good. Not thread-safe.
 /// </remarks>
 public sealed class TaggedSaveDocument
 {
     internal const string Header = "Foxglade tagged save 1";
 
+    /// <summary>What a damaged file's copy adds to its name.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private readonly OrderedDictionary<string, object> entries;
     private readonly AtomicFileWriter writer;
+    private byte[]? damagedBytes;
 
     internal TaggedSaveDocument(string folder, string fileName, AtomicFileWriter writer)
     {
@@ -21,7 +26,7 @@ public sealed class TaggedSaveDocument
         this.writer = writer;
         try
         {
-            entries = TypedEntryFile.Load(FilePath, Header, out string? warning);
+            entries = TypedEntryFile.Load(FilePath, Header, out string? warning, out damagedBytes);
             LoadWarning = warning;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -61,6 +66,9 @@ public sealed class TaggedSaveDocument
     /// <exception cref="SaveDataException">The tag is missing or holds another type.</exception>
     public string GetString(string tag) => Get<string>(tag);
 
+    /// <summary>Removes <paramref name="tag"/>, in memory; whether it was there.</summary>
+    public bool Delete(string tag) => entries.Remove(Checked(tag));
+
     /// <summary>Sets <paramref name="tag"/> to an int, in memory.</summary>
     public void SetInt(string tag, int value) => Set(tag, value);
 
@@ -73,9 +81,24 @@ public sealed class TaggedSaveDocument
     /// <summary>Sets <paramref name="tag"/> to a string, in memory.</summary>
     public void SetString(string tag, string value) => Set(tag, value ?? throw new ArgumentNullException(nameof(value)));
 
+    /// <summary>The full path the damaged file's copy is kept at.</summary>
+    public string DamagedCopyPath => FilePath + DamagedSuffix;
+
+    /// <summary>Whether the next <see cref="Save"/> first keeps a copy of the damaged file at <see cref="DamagedCopyPath"/>.</summary>
+    public bool KeepsDamagedCopy => damagedBytes is not null;
+
     /// <summary>Writes every entry to the file, replacing it atomically; creates the folder when missing.</summary>
+    /// <remarks>Over a damaged file, its bytes go to <see cref="DamagedCopyPath"/> first; without that copy the file is not replaced.</remarks>
     /// <exception cref="IOException">The write failed; the previous file is unchanged.</exception>
-    public void Save() => writer.Write(FilePath, TypedEntryFile.Serialize(Header, entries));
+    public void Save()
+    {
+        if (damagedBytes is not null)
+        {
+            writer.Write(DamagedCopyPath, damagedBytes);
+            damagedBytes = null;
+        }
+        writer.Write(FilePath, TypedEntryFile.Serialize(Header, entries));
+    }
 
     private T Get<T>(string tag)
     {

@@ -19,8 +19,13 @@ internal static class TypedEntryFile
     private const int ProblemsListed = 3;
 
     /// <summary>Reads <paramref name="path"/>; a missing file gives no entries. Other read failures throw.</summary>
-    public static OrderedDictionary<string, object> Load(string path, string header, out string? warning)
+    public static OrderedDictionary<string, object> Load(string path, string header, out string? warning) =>
+        Load(path, header, out warning, out _);
+
+    /// <summary>Reads <paramref name="path"/> and hands back the bytes of a damaged file, so they can be kept before it is replaced.</summary>
+    public static OrderedDictionary<string, object> Load(string path, string header, out string? warning, out byte[]? damagedBytes)
     {
+        damagedBytes = null;
         byte[] bytes;
         try
         {
@@ -31,7 +36,9 @@ internal static class TypedEntryFile
             warning = null;
             return new OrderedDictionary<string, object>(StringComparer.Ordinal);
         }
-        return Parse(bytes, header, path, out warning);
+        var entries = Parse(bytes, header, path, out warning);
+        if (warning is not null) damagedBytes = bytes;
+        return entries;
     }
 
     public static OrderedDictionary<string, object> Parse(ReadOnlySpan<byte> bytes, string header, string fileLabel, out string? warning)

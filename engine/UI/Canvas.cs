@@ -30,10 +30,4 @@ public sealed class Canvas : Component
         float byWidth = MathF.Log2(width / ReferenceResolution.X), byHeight = MathF.Log2(height / ReferenceResolution.Y);
         return MathF.Pow(2f, byWidth + (byHeight - byWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
     }
-
-    /// <inheritdoc/>
-    protected internal override void OnEnable() => UISystem.Of(Host).Add(this);
-
-    /// <inheritdoc/>
-    protected internal override void OnDisable() => UISystem.Of(Host).Remove(this);
 }

@@ -10,7 +10,7 @@ namespace Foxglade.Engine.UI;
 /// frame. Canvases draw by sort order; inside a canvas, parents draw before children and siblings in their order, and pointers
 /// hit the last-drawn reachable graphic first.
 /// </remarks>
-public sealed class UISystem : IDrawStage
+public sealed class UISystem : IDrawStage, IComponentRegistry<Canvas>, IComponentRegistry<EventSystem>, IComponentRegistry<Selectable>
 {
     private static readonly Comparison<CanvasPass> ByDrawingOrder = static (a, b) =>
         a.Canvas.SortOrder != b.Canvas.SortOrder ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Sequence.CompareTo(b.Sequence);
@@ -23,7 +23,7 @@ public sealed class UISystem : IDrawStage
     private readonly List<CanvasItem> items = [];
     private int laidOutFrame = -1;
 
-    private UISystem(EngineHost host) => this.host = host;
+    internal UISystem(EngineHost host) => this.host = host;
 
     /// <summary>The UI of <paramref name="host"/>, created on first use.</summary>
     public static UISystem Of(EngineHost host) => host.System(h => new UISystem(h));
@@ -37,17 +37,17 @@ public sealed class UISystem : IDrawStage
     /// <summary>The enabled selectables, in the order they were enabled.</summary>
     public IReadOnlyList<Selectable> Selectables => selectables;
 
-    internal void Add(Canvas canvas) => canvases.Add(canvas);
+    void IComponentRegistry<Canvas>.Register(Canvas component) => canvases.Add(component);
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    void IComponentRegistry<Canvas>.Unregister(Canvas component) => canvases.Remove(component);
 
-    internal void Add(EventSystem system) => eventSystems.Add(system);
+    void IComponentRegistry<EventSystem>.Register(EventSystem component) => eventSystems.Add(component);
 
-    internal void Remove(EventSystem system) => eventSystems.Remove(system);
+    void IComponentRegistry<EventSystem>.Unregister(EventSystem component) => eventSystems.Remove(component);
 
-    internal void Add(Selectable selectable) => selectables.Add(selectable);
+    void IComponentRegistry<Selectable>.Register(Selectable component) => selectables.Add(component);
 
-    internal void Remove(Selectable selectable) => selectables.Remove(selectable);
+    void IComponentRegistry<Selectable>.Unregister(Selectable component) => selectables.Remove(component);
 
     /// <summary>The topmost reachable graphic under a screen point, or an empty result.</summary>
     public RaycastResult Raycast(Vector2 screenPosition)

@@ -19,6 +19,7 @@ namespace Foxglade.Engine.Web;
 public sealed class WebRequest : IDisposable
 {
     private static readonly byte[] Utf8Preamble = [0xEF, 0xBB, 0xBF];
+    private const int ReasonLimit = 100;
 
     private readonly WebRequestOptions _options;
     private readonly CancellationTokenSource _cancel = new();
@@ -47,15 +48,16 @@ public sealed class WebRequest : IDisposable
     /// <summary>True when a reply came with a status of 400 or more.</summary>
     public bool IsHttpError => Current?.IsHttpError ?? false;
 
-    /// <summary>True when the request is done with neither a network nor an HTTP error.</summary>
-    public bool IsSuccess => Current is { IsNetworkError: false, IsHttpError: false };
+    /// <summary>True when the request is done with a 2xx reply: only that counts as an answer (a 3xx reply is neither an error nor a success).</summary>
+    public bool IsSuccess => Current is { IsNetworkError: false, IsHttpError: false, StatusCode: >= 200 and < 300 };
 
     /// <summary>The reply's HTTP status code; 0 until done and when no reply headers arrived.</summary>
     public int StatusCode => Current?.StatusCode ?? 0;
 
     /// <summary>
-    /// The error text: the status line (for example "HTTP/1.1 500 Internal Server Error") for an
-    /// HTTP error, a description of the failure for a network error; "" otherwise.
+    /// The error text: the status line (for example "HTTP/1.1 500 Internal Server Error") for a reply
+    /// that is not 2xx, a description of the failure for a network error; "" for a 2xx reply. What came from
+    /// the server in it is bounded and free of control characters (<see cref="Foxglade.Engine.Core.LogText"/>).
     /// </summary>
     public string Error => Current?.Error ?? string.Empty;
 
@@ -174,9 +176,7 @@ public sealed class WebRequest : IDisposable
                 }
 
                 var text = DecodeUtf8(body);
-                Complete(status >= 400
-                    ? new Outcome(status, false, true, StatusLine(response), text)
-                    : new Outcome(status, false, false, string.Empty, text));
+                Complete(new Outcome(status, false, status >= 400, status is >= 200 and < 300 ? string.Empty : StatusLine(response), text));
             }
         }
         catch (OperationCanceledException) when (Volatile.Read(ref _aborted) != 0)
@@ -235,8 +235,9 @@ public sealed class WebRequest : IDisposable
 
     private static string StatusLine(HttpResponseMessage response)
     {
+        // The reason phrase is the server's own text: bounded and cleaned like any outside text.
         var line = $"HTTP/{response.Version.Major}.{response.Version.Minor} {(int)response.StatusCode}";
-        return string.IsNullOrEmpty(response.ReasonPhrase) ? line : $"{line} {response.ReasonPhrase}";
+        return string.IsNullOrEmpty(response.ReasonPhrase) ? line : $"{line} {Foxglade.Engine.Core.LogText.Quote(response.ReasonPhrase, ReasonLimit)}";
     }
 
     private static string Describe(Exception exception)
@@ -245,10 +246,10 @@ public sealed class WebRequest : IDisposable
         var inner = exception.InnerException;
         if (inner is AuthenticationException || (inner is not null && exception.Message.Contains("inner exception", StringComparison.OrdinalIgnoreCase)))
         {
-            return $"{exception.Message} {inner.Message}";
+            return Foxglade.Engine.Core.LogText.Quote($"{exception.Message} {inner.Message}");
         }
 
-        return exception.Message;
+        return Foxglade.Engine.Core.LogText.Quote(exception.Message);
     }
 
     private bool Complete(Outcome outcome) => Interlocked.CompareExchange(ref _outcome, outcome, null) is null;

@@ -55,7 +55,8 @@ public sealed class FetchUserMessages : Component
             request = null;
             using (pending)
             {
-                if (pending.IsNetworkError || pending.IsHttpError)
+                // Only a 2xx reply is an answer: a redirect's body is not the service's message.
+                if (!pending.IsSuccess)
                 {
                     Log.Warning(pending.Error);
                     messageToUse = DefaultMessageIfBlank;
@@ -63,7 +64,7 @@ public sealed class FetchUserMessages : Component
                 }
                 else if ((_message = Map(pending.Text)) is { } mapped)
                 {
-                    messageToUse = mapped.message ?? "";
+                    messageToUse = ForScreen(mapped.message ?? "");
                     prefix = OnlinePrefix;
                 }
                 else
@@ -75,11 +76,29 @@ public sealed class FetchUserMessages : Component
             }
         }
         GlobalVariables.Of(Host).String("WebStringGlobal").Value = messageToUse;
-        Log.Info(prefix + messageToUse);
+        Log.Info(prefix + LogText.Quote(messageToUse));
+    }
+
+    /// <summary>The most characters (Unicode scalar values) a message may have: the service refuses longer ones.</summary>
+    public const int MaxMessageLength = 280;
+
+    /// <summary>Remote text made fit to show: cut to <see cref="MaxMessageLength"/> characters, control characters other than line feeds dropped.</summary>
+    internal static string ForScreen(string text)
+    {
+        var shown = new System.Text.StringBuilder(Math.Min(text.Length, MaxMessageLength * 2));
+        int count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (count == MaxMessageLength) break;
+            if (System.Text.Rune.IsControl(rune) && rune.Value != '\n') continue;
+            shown.Append(rune.ToString());
+            count++;
+        }
+        return shown.ToString();
     }
 
     /// <summary>Maps a reply to a record; a reply that is not JSON, or not an object, maps to none.</summary>
-    private static UserMessage? Map(string text)
+    internal static UserMessage? Map(string text)
     {
         try
         {

@@ -55,11 +55,23 @@ public sealed class LeaveMessagePanel : Component
         }
         var sender = SceneObject.Scene!.Create("Left Message");
         sender.SetActive(false);
-        sender.AddComponent(new SaveUserMessages { message = message, author = AuthorField?.Text.Trim() ?? "" });
+        var save = sender.AddComponent(new SaveUserMessages { message = message, author = AuthorField?.Text.Trim() ?? "" });
+        save.Finished += Tell;
         sender.SetActive(true);
         MessageField!.Text = "";
         Close();
-        ShelterLines.Hint(MenuTranslations.For("Your words will wait here for the next traveller.", ScreenService.Of(Host).InterfaceLanguage));
+    }
+
+    // Only a message the service took is waiting for the next traveller; the player hears which it was.
+    private void Tell(SendOutcome outcome)
+    {
+        string line = outcome switch
+        {
+            SendOutcome.Sent => "Your words will wait here for the next traveller.",
+            SendOutcome.Kept => "The stone cannot reach the others now. Your words are kept, and will go out when it can.",
+            _ => "Your words could not be kept. Try again later.",
+        };
+        ShelterLines.Hint(MenuTranslations.For(line, ScreenService.Of(Host).InterfaceLanguage));
     }
 
     /// <summary>Closes without sending.</summary>

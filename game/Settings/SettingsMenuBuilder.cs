@@ -26,12 +26,14 @@ public static class SettingsMenuBuilder
     public static settingsMenu Build(Scene scene, bool playable, bool firstPerson = false)
     {
         // English first: the device language's file goes over it, and a language without subtitles still reads.
-        SubtitleDrawer.loadFromXML("subtitles_en.xml");
+        SubtitleDrawer.LoadOrWarn("subtitles_en.xml");
         var root = scene.Create("Settings");
         root.AddComponent(new SubtitleDrawer());
         var events = root.AddComponent(new EventSystem());
         root.AddComponent(new PS4InputModule());
         root.AddComponent(new UIInputUserManager());
+        // V-sync is on until the stored preferences, read on start, say otherwise.
+        root.AddComponent(new VsyncChanger { vsyncCount = 1 });
 
         var menu = scene.Create("Settings Menu", root);
         menu.AddComponent(new Canvas { SortOrder = 50 });
@@ -54,6 +56,10 @@ public static class SettingsMenuBuilder
         var resolution = Dropdown(scene, left, "Resolution Dropdown", "Resolution", 314);
         var windowed = Toggle(scene, left, "Windowed Toggle", "Windowed", 366, on: true);
         var vSync = Toggle(scene, left, "VSync Toggle", "V-sync", 418, on: true);
+        Label(scene, left, "Screen Caption", "Screen", 18, new Vector2(0, 466)).Color = new Color(0.6f, 0.62f, 0.66f);
+        var readout = Label(scene, left, "Resolution Readout", "", 18, new Vector2(0, 466), Engine.Gui.TextAnchor.MiddleRight);
+        readout.Color = new Color(0.6f, 0.62f, 0.66f);
+        readout.SceneObject.AddComponent(new ResolutionDisplay());
 
         Heading(scene, right, "Camera Heading", "Camera", 70);
         var sensitivity = Slider(scene, right, "Sensitivity Slider", "Sensitivity", 110, out var sensitivityText);
@@ -62,13 +68,14 @@ public static class SettingsMenuBuilder
         var subtitles = Toggle(scene, right, "Subtitles Toggle", "Subtitles", 262, on: true);
         var subtitleLanguage = Dropdown(scene, right, "Subtitle Language Dropdown", "Subtitle language", 314, SubtitleLanguages);
         var commentary = Toggle(scene, right, "Commentary Toggle", "Developer commentary", 366, on: false);
+        var reset = Button(scene, right, "Reset Button", "Reset settings…", 418);
+        if (playable) TimePlayedRow(scene, right, 463);
 
-        var back = Button(scene, panel, "Back Button", "Back", 540);
-        back.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(-130, 540);
-        back.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(240, RowHeight);
-        var quit = Button(scene, panel, "Quit Button", "Quit", 540);
-        quit.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(130, 540);
-        quit.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(240, RowHeight);
+        // In play the menu also leads back to the main menu; the three buttons share the bottom row.
+        float spread = playable ? 260 : 130;
+        var back = BottomButton(scene, panel, "Back Button", "Back", -spread);
+        var mainMenu = playable ? BottomButton(scene, panel, "Main Menu Button", "Main menu", 0) : null;
+        var quit = BottomButton(scene, panel, "Quit Button", "Quit", spread);
         fade.buttonToSelect = back;
 
         sensitivity.MinValue = 0.1f;
@@ -92,7 +99,8 @@ public static class SettingsMenuBuilder
             subtitleToggle = subtitles,
             CameraSlider = sensitivity,
         });
-        sensitivity.Value = settings.cameraSensitivityValue;
+        float defaultSensitivity = settings.cameraSensitivityValue;
+        sensitivity.Value = defaultSensitivity;
         quality.Value = QualityService.Levels.Count - 1;
         antiAlias.Value = 2;
 
@@ -114,15 +122,86 @@ public static class SettingsMenuBuilder
             qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
             settings = settings,
         });
+        root.AddComponent(new FirstRunDefaults { settings = settings, qualityLevelSlider = quality, antiAliasSlider = antiAlias });
         root.AddComponent(new SubtitleLanguageShown { dropdown = subtitleLanguage });
         MenuTranslations.Localize(menu);
 
         var opener = root.AddComponent(new SettingsMenuOpener { Menu = menu, Settings = settings, AllowedWithMenuInput = playable });
+        var confirm = ResetConfirmation(scene, menu, settings, () =>
+        {
+            quality.Value = QualityService.Levels.Count - 1;
+            antiAlias.Value = 2;
+            effects.IsOn = true;
+            windowed.IsOn = true;
+            vSync.IsOn = true;
+            sensitivity.Value = defaultSensitivity;
+            invert.IsOn = false;
+            subtitles.IsOn = true;
+            commentary.IsOn = false;
+        });
+        reset.Clicked += () => confirm.SetActive(true);
         back.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.HideMenu));
         quit.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.QuitGame));
+        if (mainMenu is not null) mainMenu.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.ReturnToMainMenu));
         events.FirstSelectedObject = back.SceneObject;
         menu.SetActive(false);
         return settings;
+    }
+
+    // "Time played  12:05": the seconds are the second child and the minutes the third, as the readout expects.
+    private static void TimePlayedRow(Scene scene, SceneObject parent, float y)
+    {
+        var row = scene.Create("Time Played", parent);
+        row.AddComponent(new RectLayout { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 0), Size = new(RowWidth, 30), Offset = new(0, y) });
+        Part("Caption", "Time played", new(0, 0), new(1, 1), Engine.Gui.TextAnchor.MiddleLeft);
+        Part("Seconds", "00", new(1, 0), new(1, 1), Engine.Gui.TextAnchor.MiddleLeft, width: 22);
+        Part("Minutes", "0", new(1, 0), new(1, 1), Engine.Gui.TextAnchor.MiddleRight, width: 60, right: 28);
+        Part("Colon", ":", new(1, 0), new(1, 1), Engine.Gui.TextAnchor.MiddleCenter, width: 6, right: 22);
+        MenuTranslations.Localize(row);
+        row.AddComponent(new SetMinutesSeconds());
+        row.AddComponent(new TimePlayed());
+
+        void Part(string name, string text, Vector2 anchorMin, Vector2 anchorMax, Engine.Gui.TextAnchor alignment, float width = 0, float right = 0)
+        {
+            var part = scene.Create(name, row);
+            part.AddComponent(new RectLayout { AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = new(1, 0.5f), Size = new(width, 0), Offset = new(-right, 0) });
+            part.AddComponent(new TextElement { Text = text, FontSize = 18, Alignment = alignment, Color = new Color(0.6f, 0.62f, 0.66f) });
+        }
+    }
+
+    // Asks before resetting: "Keep" is selected whenever it opens, so a stray press changes nothing.
+    private static SceneObject ResetConfirmation(Scene scene, SceneObject menu, settingsMenu settings, Action toDefaults)
+    {
+        var popup = scene.Create("Reset Popup", menu);
+        popup.AddComponent(RectLayout.Stretch());
+        popup.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
+        popup.AddComponent(new CanvasGroup());
+        popup.AddComponent(new PopupMenuFocus { priority = 15 });
+        popup.AddComponent(new DimMenuBelow());
+        var panel = Panel(scene, popup, "Reset Panel", new Vector2(520, 250), "Reset settings?");
+        var note = Label(scene, panel, "Reset Note", "Every setting goes back to how the game first started.", 18, new Vector2(0, 64), Engine.Gui.TextAnchor.MiddleCenter);
+        note.Color = new Color(0.75f, 0.76f, 0.78f);
+        var yes = Button(scene, panel, "Reset Yes Button", "Reset", 120);
+        var keep = Button(scene, panel, "Reset Keep Button", "Keep my settings", 176);
+        keep.SceneObject.AddComponent(new SelectAndHighlight());
+        var fade = scene.Create("Reset Popup Fade", menu).AddComponent(new FadePanel { speed = 6f, objWithCanvasGroup = popup });
+        CancelClosesPopup.AddToControls(popup, fade);
+        yes.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.DeletePlayerprefs));
+        yes.Clicked += toDefaults;
+        yes.Clicked += OperationBinding.Bind(fade, nameof(FadePanel.FadeOutWrapper));
+        keep.Clicked += OperationBinding.Bind(fade, nameof(FadePanel.FadeOutWrapper));
+        MenuTranslations.Localize(popup);
+        popup.SetActive(false);
+        return popup;
+    }
+
+    private static Button BottomButton(Scene scene, SceneObject panel, string name, string text, float x)
+    {
+        var button = Button(scene, panel, name, text, 540);
+        var layout = button.SceneObject.GetComponent<RectLayout>()!;
+        layout.Offset = new Vector2(x, 540);
+        layout.Size = new Vector2(240, RowHeight);
+        return button;
     }
 
     private static Action<bool> Call(object target, string operation)

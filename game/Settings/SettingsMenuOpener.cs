@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
+using Foxglade.Game.UI;
 
 namespace Foxglade.Game.Settings;
 
@@ -28,7 +29,7 @@ public sealed class SettingsMenuOpener : Component
         if (Menu is null || IsShowing) return;
         Menu.SetActive(true);
         Settings?.Open();
-        Host.FindWithTag("Player")?.SendMessage("OnAllowGameplayInput", false);
+        AllowGameplayInput(false);
     }
 
     /// <summary>Hides the menu.</summary>
@@ -37,8 +38,16 @@ public sealed class SettingsMenuOpener : Component
         if (Menu is null || !IsShowing) return;
         Menu.SetActive(false);
         Settings?.Close();
-        Host.FindWithTag("Player")?.SendMessage("OnAllowGameplayInput", true);
+        AllowGameplayInput(true);
         Hidden?.Invoke();
+    }
+
+    // The third-person character and a first-person player's FirstPersonAllowInput each answer to their own name.
+    private void AllowGameplayInput(bool allow)
+    {
+        var player = Host.FindWithTag("Player");
+        player?.SendMessage("OnAllowGameplayInput", allow);
+        player?.SendMessage(nameof(FirstPersonAllowInput.AllowInput), allow);
     }
 
     /// <inheritdoc/>

@@ -46,8 +46,15 @@ public sealed partial class settingsMenu
     }
 
     /// <summary>Records the camera sensitivity and applies it to the scene's camera controller.</summary>
+    /// <remarks>A non-finite value is refused with a warning, and a finite one kept within the slider's range: either would spin the camera out of the world.</remarks>
     public void SetCameraSensitivity(float value)
     {
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"A camera sensitivity of {value} was refused; it stays {cameraSensitivityValue.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
+            return;
+        }
+        if (CameraSlider is { } slider) value = Math.Clamp(value, MathF.Min(slider.MinValue, slider.MaxValue), MathF.Max(slider.MinValue, slider.MaxValue));
         cameraSensitivityValue = value;
         if (!PlayableScene) return;
         if (fpsScene)
@@ -69,7 +76,7 @@ public sealed partial class settingsMenu
         if (SubtitleLanguageIndex(mobileLanguageSetting) is >= 0 and var i)
         {
             var choice = SubtitleFiles[i];
-            SubtitleDrawer.loadFromXML(choice.File);
+            SubtitleDrawer.LoadOrWarn(choice.File);
             Log.Info(choice.Line);
         }
         if (subtitleScript is null) return;

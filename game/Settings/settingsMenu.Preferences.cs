@@ -15,6 +15,18 @@ public sealed partial class settingsMenu
     private static readonly string[] DeletedPreferenceKeys =
         ["prefsSaved", "graphicsSlider", "antiAliasSlider", "wantedResolutionX", "wantedResolutionY", "windowedModeToggle", "vSyncToggle", "subtitleDropdown"];
 
+    // Wider than any screen made; a stored size beyond it is damage, not a wish.
+    private const int MaxPixels = 16384;
+
+    private byte[]? iniDamagedBytes;
+
+    private static readonly string[] SavedTags =
+    [
+        "Pref_PrefsSaved", "Pref_CameraSensitivity", "Pref_GraphicsSlider", "Pref_AntiAliasSlider", "Pref_SubtitleDropdown", "Pref_ResDropdown",
+        "Pref_WantedResolutionX", "Pref_WantedResolutionY", "Pref_VSyncToggle", "Pref_WindowedModeToggle", "Pref_ImageEffectsToggle",
+        "Pref_InvertToggle", "Pref_SubTitleToggle", "Pref_CommentaryToggle",
+    ];
+
     private string IniPath => Host.Options.Folders.ApplicationDataPath + "/" + IniFileName;
 
     /// <summary>Start-up: fills the resolution list, loads the stored preferences, then applies the ones that act on the game.</summary>
@@ -52,7 +64,7 @@ public sealed partial class settingsMenu
         }
     }
 
-    /// <summary>Reads the stored preferences back into the controls; damaged storage keeps what was read and logs one warning.</summary>
+    /// <summary>Reads the stored preferences back into the controls; every readable value is used and each damaged one is a warning.</summary>
     public void LoadPreferences()
     {
         var screen = ScreenService.Of(Host);
@@ -84,6 +96,8 @@ public sealed partial class settingsMenu
     private void SaveTaggedFile()
     {
         var file = new TaggedSaveFile(Host.Options.Folders.PersistentDataFolder).Open(SaveFile);
+        // A damaged file may lack some tags or hold them out of order; written afresh, the fourteen keep their order.
+        foreach (string tag in SavedTags) file.Delete(tag);
         file.SetInt("Pref_PrefsSaved", 1);
         file.SetFloat("Pref_CameraSensitivity", cameraSensitivityValue);
         file.SetInt("Pref_GraphicsSlider", Selection(qualityLevelSlider));
@@ -98,7 +112,9 @@ public sealed partial class settingsMenu
         file.SetInt("Pref_InvertToggle", Flag(invertToggle));
         file.SetInt("Pref_SubTitleToggle", Flag(subtitleToggle));
         file.SetInt("Pref_CommentaryToggle", Flag(commentaryToggle));
+        bool keepsCopy = file.KeepsDamagedCopy;
         file.Save();
+        if (keepsCopy) Log.Warning($"The damaged {SaveFile} was kept as {Path.GetFileName(file.DamagedCopyPath)} before it was written over.");
     }
 
     private void LoadTaggedFile()
@@ -107,36 +123,36 @@ public sealed partial class settingsMenu
         try
         {
             file = new TaggedSaveFile(Host.Options.Folders.PersistentDataFolder).Open(SaveFile);
-            if (!file.Exists("Pref_PrefsSaved")) return;
         }
         catch (IOException e)
         {
             Log.Warning($"{SaveFile}: {e.Message}; the scene's settings stay.");
             return;
         }
+        if (!file.Exists("Pref_PrefsSaved"))
+        {
+            // No marker in a whole file is a first run; in a damaged one it is a damaged marker, and the rest still counts.
+            if (file.LoadWarning is null) return;
+            Log.Warning($"{SaveFile} has no readable \"Pref_PrefsSaved\" marker; the settings that can be read are used.");
+        }
         StoredPreferencesFound = true;
         Log.Info("Stored preferences found in " + SaveFile);
-        try
-        {
-            Select(qualityLevelSlider, file.GetInt("Pref_GraphicsSlider"));
-            Select(antiAliasSlider, file.GetInt("Pref_AntiAliasSlider"));
-            Select(subtitleDropdown, file.GetInt("Pref_SubtitleDropdown"));
-            if (CameraSlider is not null) CameraSlider.Value = file.GetFloat("Pref_CameraSensitivity");
-            wantedResX = file.GetInt("Pref_WantedResolutionX");
-            wantedResY = file.GetInt("Pref_WantedResolutionY");
-            Select(resDropdown, file.GetInt("Pref_ResDropdown"));
-            Switch(windowedModeToggle, file.GetInt("Pref_WindowedModeToggle"));
-            Switch(vSyncToggle, file.GetInt("Pref_VSyncToggle"));
-            Switch(imageEffectsToggle, file.GetInt("Pref_ImageEffectsToggle"));
-            Switch(invertToggle, file.GetInt("Pref_InvertToggle"));
-            Switch(commentaryToggle, file.GetInt("Pref_CommentaryToggle"));
-            Switch(subtitleToggle, file.GetInt("Pref_SubTitleToggle"));
-            if (file.LoadWarning is { } damaged) Log.Warning(damaged);
-        }
-        catch (SaveDataException e)
-        {
-            Log.Warning($"{SaveFile} is incomplete ({e.Message}); the rest of the settings keep their scene values.");
-        }
+        if (file.LoadWarning is { } damaged) Log.Warning(damaged);
+        var stored = new StoredValues(file);
+        if (stored.Int("Pref_GraphicsSlider") is { } graphics) Select(qualityLevelSlider, graphics);
+        if (stored.Int("Pref_AntiAliasSlider") is { } antiAlias) Select(antiAliasSlider, antiAlias);
+        if (stored.Int("Pref_SubtitleDropdown") is { } subtitleChoice) Select(subtitleDropdown, subtitleChoice);
+        if (stored.Float("Pref_CameraSensitivity") is { } sensitivity && CameraSlider is not null) CameraSlider.Value = sensitivity;
+        if (stored.Int("Pref_WantedResolutionX", 1, MaxPixels) is { } x) wantedResX = x;
+        if (stored.Int("Pref_WantedResolutionY", 1, MaxPixels) is { } y) wantedResY = y;
+        if (stored.Int("Pref_ResDropdown") is { } resolution) Select(resDropdown, resolution);
+        if (stored.Int("Pref_WindowedModeToggle") is { } windowed) Switch(windowedModeToggle, windowed);
+        if (stored.Int("Pref_VSyncToggle") is { } vSync) Switch(vSyncToggle, vSync);
+        if (stored.Int("Pref_ImageEffectsToggle") is { } effects) Switch(imageEffectsToggle, effects);
+        if (stored.Int("Pref_InvertToggle") is { } invert) Switch(invertToggle, invert);
+        if (stored.Int("Pref_CommentaryToggle") is { } commentary) Switch(commentaryToggle, commentary);
+        if (stored.Int("Pref_SubTitleToggle") is { } subtitles) Switch(subtitleToggle, subtitles);
+        stored.WarnMissing();
     }
 
     private void SaveIniFile()
@@ -148,6 +164,12 @@ public sealed partial class settingsMenu
         outPut[4] = string.Format(CultureInfo.InvariantCulture, "Resolution(widthxheight)={0}x{1}", wantedResX, wantedResY);
         var text = new StringBuilder();
         foreach (var line in outPut) text.Append(line).Append(Environment.NewLine);
+        if (iniDamagedBytes is { } damaged)
+        {
+            AtomicFileWriter.Default.Write(IniPath + TaggedSaveDocument.DamagedSuffix, damaged);
+            iniDamagedBytes = null;
+            Log.Warning($"The damaged {IniFileName} was kept as {IniFileName}{TaggedSaveDocument.DamagedSuffix} before it was written over.");
+        }
         AtomicFileWriter.Default.Write(IniPath, new UTF8Encoding(false).GetBytes(text.ToString()));
     }
 
@@ -155,36 +177,50 @@ public sealed partial class settingsMenu
     {
         if (!File.Exists(IniPath)) return;
         StoredPreferencesFound = true;
+        Array.Clear(inPut);
+        lineCounter = 0;
+        byte[] bytes;
         try
         {
-            Array.Clear(inPut);
-            lineCounter = 0;
-            using (var reader = new StreamReader(IniPath, Encoding.UTF8))
-            {
-                while (reader.ReadLine() is { } line)
-                {
-                    lineToRead = line;
-                    splitLine = line.Split('=');
-                    if (lineCounter < inPut.Length) inPut[lineCounter] = splitLine.Length > 1 ? splitLine[1] : "";
-                    lineCounter++;
-                }
-            }
-            Select(qualityLevelSlider, Number(inPut[0]));
-            Select(antiAliasSlider, Number(inPut[1]));
-            splitLine = (inPut[4] ?? "").Split('x');
-            wantedResX = Number(splitLine[0]);
-            wantedResY = Number(splitLine.Length > 1 ? splitLine[1] : null);
-            Switch(windowedModeToggle, Number(inPut[2]));
-            Switch(vSyncToggle, Number(inPut[3]));
+            bytes = File.ReadAllBytes(IniPath);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{IniFileName} could not be read ({e.Message}); the rest of the settings keep their scene values.");
+            Log.Warning($"{IniFileName} could not be read ({e.Message}); the settings keep their scene values.");
+            return;
         }
+        using (var reader = new StringReader(Encoding.UTF8.GetString(bytes)))
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                lineToRead = line;
+                splitLine = line.Split('=');
+                if (lineCounter < inPut.Length) inPut[lineCounter] = splitLine.Length > 1 ? splitLine[1] : "";
+                lineCounter++;
+            }
+        }
+        bool damaged = lineCounter != inPut.Length;
+        if (damaged) Log.Warning($"{IniFileName} has {lineCounter} lines, not {inPut.Length}; the lines that can be read are used.");
+        int? Slot(string? text, int line, int min = int.MinValue, int max = int.MaxValue)
+        {
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max) return value;
+            Log.Warning($"Line {line} of {IniFileName} is damaged (\"{Shown(text)}\"); that setting keeps its scene value.");
+            damaged = true;
+            return null;
+        }
+        if (Slot(inPut[0], 1) is { } quality) Select(qualityLevelSlider, quality);
+        if (Slot(inPut[1], 2) is { } antiAlias) Select(antiAliasSlider, antiAlias);
+        splitLine = (inPut[4] ?? "").Split('x');
+        if (Slot(splitLine[0], 5, 1, MaxPixels) is { } width) wantedResX = width;
+        if (Slot(splitLine.Length > 1 ? splitLine[1] : null, 5, 1, MaxPixels) is { } height) wantedResY = height;
+        if (Slot(inPut[2], 3) is { } windowed) Switch(windowedModeToggle, windowed);
+        if (Slot(inPut[3], 4) is { } vSync) Switch(vSyncToggle, vSync);
+        iniDamagedBytes = damaged ? bytes : null;
     }
 
-    private static int Number(string? text) =>
-        int.Parse(text ?? throw new FormatException("a line is missing"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+    // Shows a damaged value in a log line: bounded, one line, no control characters.
+    private static string Shown(string? text) =>
+        text is null ? "" : new string([.. text.Take(40).Select(c => char.IsControl(c) ? '?' : c)]);
 
     private static int Selection(Dropdown? dropdown) => dropdown?.Value ?? 0;
 

@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Game.Loading;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.InputMapping;
 using Foxglade.Engine.Packages.ThirdPerson;
@@ -228,6 +229,15 @@ public sealed partial class settingsMenu : Component
     {
         SavePreferences();
         Host.Quit();
+    }
+
+    /// <summary>Saves the preferences and goes back to the main menu (build index 0) through the loading screen.</summary>
+    public void ReturnToMainMenu()
+    {
+        SavePreferences();
+        // The paused game's time scale must not follow the player into the menu.
+        Host.Time.TimeScale = 1f;
+        LoadingScreenManager.LoadScene(0);
     }
 
     /// <summary>A resolution as "width x height".</summary>

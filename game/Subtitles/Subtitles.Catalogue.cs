@@ -24,8 +24,16 @@ public sealed partial class Subtitles
         // ReadAllText would swallow the byte-order mark; the first character goes whatever it is.
         string text = Encoding.UTF8.GetString(File.ReadAllBytes(path));
         var document = new XmlDocument { XmlResolver = null, PreserveWhitespace = true };
-        using (var reader = XmlReader.Create(new StringReader(text.Length > 0 ? text[1..] : text), ReaderSettings))
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text.Length > 0 ? text[1..] : text), ReaderSettings);
             document.Load(reader);
+        }
+        catch (ArgumentException e)
+        {
+            // The reader reports a few malformed declarations (a bad version) this way; to the caller it is a bad document.
+            throw new XmlException(e.Message, e);
+        }
 
         var styles = new Dictionary<string, SubtitleStyle>(StringComparer.Ordinal);
         foreach (XmlElement style in document.SelectNodes("subtitles/styles/style")!)
@@ -46,6 +54,22 @@ public sealed partial class Subtitles
                 info.italic = look.italic;
             }
             subtitlesDatabase[id] = info;
+        }
+    }
+
+    /// <summary>Loads like <see cref="loadFromXML"/>, but a missing or damaged file is a warning: the catalogue keeps the lines it has and the game goes on.</summary>
+    /// <returns>Whether the whole file was read.</returns>
+    public static bool LoadOrWarn(string file)
+    {
+        try
+        {
+            loadFromXML(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        {
+            Log.Warning($"The subtitle file \"{file}\" could not be read ({e.Message}); {subtitlesDatabase.Count} subtitle lines are known.");
+            return false;
         }
     }
 

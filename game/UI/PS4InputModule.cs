@@ -7,13 +7,13 @@ namespace Foxglade.Game.UI;
 /// <summary>The menus' input module: a controller's axes and buttons navigate, and touches (or the left mouse button where there is no touch) point.</summary>
 /// <remarks>
 /// Every input name is a base name followed by <see cref="m_AxisNameSuffix"/>, so one module can follow one user's
-/// controller. Each frame: update-selected, then a move (or else submit and cancel), then the pointers.
+/// controller. Each frame: update-selected, then a move (or else submit and cancel), then the pointers, whose press,
+/// click, drag and drop the engine's <see cref="PointerInputModule"/> handles.
 /// </remarks>
 public class PS4InputModule : PointerInputModule
 {
     // The engine's approximate float comparison with zero: a magnitude below eight times the smallest positive float.
     private const float ZeroTolerance = 8f * float.Epsilon;
-    private const double DoubleClickSeconds = 0.3;
 
     private readonly InputName horizontalName = new(), verticalName = new(), submitName = new(), cancelName = new();
 
@@ -157,105 +157,6 @@ public class PS4InputModule : PointerInputModule
         // Submit may have moved the selection; cancel goes to whatever is selected now.
         if (Input.GetButtonDown(CancelName)) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Cancel);
         return data.Used;
-    }
-
-    /// <summary>Pointer processing of every touch the platform reports this frame.</summary>
-    public void ProcessTouchEvents()
-    {
-        for (int i = 0; i < Input.TouchCount; i++)
-        {
-            var touch = Input.GetTouch(i);
-            var pointer = GetTouchPointerEventData(touch, out bool pressed, out bool released);
-            ProcessTouchPress(pointer, pressed, released);
-            if (released)
-            {
-                RemovePointerData(pointer);
-            }
-            else
-            {
-                ProcessMove(pointer);
-                ProcessDrag(pointer);
-            }
-        }
-    }
-
-    /// <summary>Pointer processing of the left mouse button as a touch.</summary>
-    public void FakeTouches()
-    {
-        var mouse = GetMousePointerEventData();
-        var pointer = mouse.Left;
-        if (mouse.PressedThisFrame) pointer.Delta = Vector2.Zero;
-        ProcessTouchPress(pointer, mouse.PressedThisFrame, mouse.ReleasedThisFrame);
-        if (Input.GetMouseButton(MouseButton.Left))
-        {
-            ProcessMove(pointer);
-            ProcessDrag(pointer);
-        }
-    }
-
-    /// <summary>Press, click and release handling of one pointer; a press and release in one call come in that order.</summary>
-    public void ProcessTouchPress(PointerEventData pointerEvent, bool pressed, bool released)
-    {
-        var over = pointerEvent.CurrentRaycast.Target;
-        if (pressed)
-        {
-            pointerEvent.EligibleForClick = true;
-            pointerEvent.Delta = Vector2.Zero;
-            pointerEvent.Dragging = false;
-            pointerEvent.UseDragThreshold = true;
-            pointerEvent.PressPosition = pointerEvent.Position;
-            pointerEvent.PressRaycast = pointerEvent.CurrentRaycast;
-            DeselectIfSelectionChangedAndValid(over, pointerEvent, true);
-            if (pointerEvent.PointerEnter != over)
-            {
-                HandlePointerExitAndEnter(pointerEvent, over);
-                pointerEvent.PointerEnter = over;
-            }
-            var pressTarget = UIEvents.SendUpwards(over, pointerEvent, UIEvents.PointerDown)
-                ?? UIEvents.FindHandler<IPointerClickHandler>(over);
-            double time = Host.Time.UnscaledTime;
-            if (pressTarget == pointerEvent.LastPress)
-            {
-                pointerEvent.ClickCount = time - pointerEvent.ClickTime < DoubleClickSeconds ? pointerEvent.ClickCount + 1 : 1;
-                pointerEvent.ClickTime = time;
-            }
-            else
-            {
-                pointerEvent.ClickCount = 1;
-            }
-            pointerEvent.PointerPress = pressTarget;
-            pointerEvent.RawPointerPress = over;
-            pointerEvent.ClickTime = time;
-            pointerEvent.PointerDrag = UIEvents.FindHandler<IDragHandler>(over);
-            if (pointerEvent.PointerDrag is not null) UIEvents.Send(pointerEvent.PointerDrag, pointerEvent, UIEvents.InitializePotentialDrag);
-        }
-        if (released)
-        {
-            UIEvents.Send(pointerEvent.PointerPress, pointerEvent, UIEvents.PointerUp);
-            var clickHandler = UIEvents.FindHandler<IPointerClickHandler>(over);
-            if (pointerEvent.PointerPress == clickHandler && pointerEvent.EligibleForClick)
-                UIEvents.Send(pointerEvent.PointerPress, pointerEvent, UIEvents.PointerClick);
-            else if (pointerEvent.PointerDrag is not null && pointerEvent.Dragging)
-                UIEvents.SendUpwards(over, pointerEvent, UIEvents.Drop);
-            pointerEvent.EligibleForClick = false;
-            pointerEvent.PointerPress = null;
-            pointerEvent.RawPointerPress = null;
-            if (pointerEvent.PointerDrag is not null && pointerEvent.Dragging)
-                UIEvents.Send(pointerEvent.PointerDrag, pointerEvent, UIEvents.EndDrag);
-            pointerEvent.Dragging = false;
-            pointerEvent.PointerDrag = null;
-            UIEvents.SendUpwards(pointerEvent.PointerEnter, pointerEvent, UIEvents.PointerExit);
-            pointerEvent.PointerEnter = null;
-            pointerEvent.Hovered.Clear();
-        }
-    }
-
-    /// <summary>Clears the selection when a press lands on a selectable other than the selection; a press on no selectable keeps it when asked.</summary>
-    public void DeselectIfSelectionChangedAndValid(Engine.Core.SceneObject? currentOverGo, BaseEventData pointerEvent, bool ignoreNullSelection)
-    {
-        var handler = UIEvents.FindHandler<ISelectHandler>(currentOverGo);
-        if (ignoreNullSelection && handler is null) return;
-        if (handler != EventSystem.CurrentSelectedObject) EventSystem.SetSelection(null, pointerEvent);
     }
 
     private Vector2 GetRawMoveVector()

@@ -10,20 +10,24 @@ public sealed class FrameTimeReadout : Component
     private float smoothed = 1f / 60f;
     private string text = "";
     private int lastShownFrame;
+    private (int TenthsOfMs, int Fps) shown = (-1, -1);
 
-    /// <summary>Whether the readout is showing.</summary>
-    public bool Showing { get; set; } = true;
+    /// <summary>Whether the readout is showing; off until F3.</summary>
+    public bool Showing { get; set; }
 
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
         if (Host.Input.WasKeyPressed(KeyCode.F3)) Showing = !Showing;
         smoothed += (Host.Time.UnscaledDeltaTime - smoothed) * 0.1f;
-        // A fresh string every frame would be garbage; a few times a second reads just as well.
+        // A fresh string every frame would be garbage; a few times a second reads just as well, and only when a digit changed.
         if (Host.Time.FrameCount - lastShownFrame >= 15)
         {
             lastShownFrame = Host.Time.FrameCount;
-            text = $"{smoothed * 1000f:0.0} ms  {1f / MathF.Max(smoothed, 1e-4f):0} fps";
+            var now = ((int)MathF.Round(smoothed * 10000f), (int)MathF.Round(1f / MathF.Max(smoothed, 1e-4f)));
+            if (now == shown) return;
+            shown = now;
+            text = $"{now.Item1 / 10f:0.0} ms  {now.Item2} fps";
         }
     }
 

@@ -48,7 +48,7 @@ public static class GladeTextures
     });
 
     /// <summary>Smooth noise from 0 to 1 that repeats every <paramref name="periodX"/> by <paramref name="periodY"/> cells.</summary>
-    private static float Noise(float x, float y, int periodX, int periodY, int seed)
+    internal static float Noise(float x, float y, int periodX, int periodY, int seed)
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
         float tx = Smooth(x - x0), ty = Smooth(y - y0);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
-using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Debug;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Settings;
 using Foxglade.Game.Story;
 using Foxglade.Game.UI;
@@ -51,13 +52,15 @@ public static class MainMenuScene
         var play = Button(scene, panel, "Play Button", "Play", 120);
         var settingsButton = Button(scene, panel, "Settings Button", "Settings", 176);
         var quit = Button(scene, panel, "Quit Button", "Quit", 232);
-        string version = new TextResources(scene.Host.Options.Folders.GameDataFolder).Load("version")?.Trim() ?? "";
-        Label(scene, panel, "Version", version, 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter).Color = new Color(0.6f, 0.62f, 0.66f);
-        var continueButton = StoryMenu.Add(scene, panel, play, playScene, index => scene.Host.Scenes.Load(index));
-        settings.SceneObject.GetComponent<EventSystem>()!.FirstSelectedObject = (continueButton ?? play).SceneObject;
+        var version = Label(scene, panel, "Version", "Version {version}", 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
+        version.Color = new Color(0.6f, 0.62f, 0.66f);
+        version.SceneObject.AddComponent(new VersionText());
+        var continueButton = StoryMenu.Add(scene, panel, play, playScene, LoadingScreenManager.LoadScene);
+        panel.AddComponent(new SetInitialFocus { initialOption = (continueButton ?? play).SceneObject });
         MenuTranslations.Localize(panel);
+        DebugPanelBuilder.Build(scene);
 
-        play.Clicked += () => scene.Host.Scenes.Load(playScene);
+        play.Clicked += () => LoadingScreenManager.LoadScene(playScene);
         settingsButton.Clicked += () => group.Interactable = false;
         settingsButton.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.ShowMenu));
         opener.Hidden += () => group.Interactable = true;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Props.Cottage;
+using Foxglade.Game.Props.Sawmill;
 using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.World;
@@ -18,5 +20,9 @@ public static class PlaygroundScene
         var marker = scene.Create("Commentary Point", commentary);
         marker.Transform.Position = new Vector3(-2f, 0.4f, 2.5f);
         marker.AddComponent(new MeshRenderer { Mesh = MeshFactory.Sphere(0.25f), Color = new Color(1f, 0.85f, 0.4f) });
+
+        // To try until the glade has them: the cottage's porch and the machine's bed both face the fox.
+        CottagePrefab.Build(scene, new Vector3(-12, 0, -10), -90f);
+        SawmillPrefab.Build(scene, new Vector3(13, 0, -14), 180f);
     }
 }

@@ -37,6 +37,8 @@ public static class ShelterStone
         var reading = volume.AddComponent(new ShelterStoneVolume());
 
         scene.Create("Message Fetch", stone).AddComponent(new FetchUserMessages());
+        // Messages left while the service could not be reached go out when the stone is next visited.
+        scene.Create("Outbox", stone).AddComponent(new SaveUserMessages());
 
         reading.Panel = Panel(scene);
         return stone;

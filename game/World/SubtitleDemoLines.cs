@@ -13,18 +13,18 @@ public sealed class SubtitleDemoLines : Component
     private static IEnumerator Play()
     {
         // Each load merges into the catalogue, so a line queued before the next load keeps its language.
-        SubtitleQueue.loadFromXML("subtitles_en.xml");
+        SubtitleQueue.LoadOrWarn("subtitles_en.xml");
         SubtitleQueue.showByID("start");
         yield return Wait.Seconds(0.4f);
-        SubtitleQueue.loadFromXML("subtitles_fr.xml");
+        SubtitleQueue.LoadOrWarn("subtitles_fr.xml");
         SubtitleQueue.showByID("lorem");
         yield return Wait.Seconds(0.6f);
         SubtitleQueue.show("Press E.", 0.8f, new Color(0.66f, 0.82f, 1f));
         yield return Wait.Seconds(0.4f);
-        SubtitleQueue.loadFromXML("subtitles_ja.xml");
+        SubtitleQueue.LoadOrWarn("subtitles_ja.xml");
         SubtitleQueue.showByID("snap");
         yield return Wait.Seconds(1.2f);
-        SubtitleQueue.loadFromXML("subtitles_ru.xml");
+        SubtitleQueue.LoadOrWarn("subtitles_ru.xml");
         SubtitleQueue.showByID("comm_1");
     }
 }

@@ -81,8 +81,8 @@ public static class TestScene
         var language = ScreenService.Of(scene.Host).InterfaceLanguage;
         settingsMenu.mobileLanguageSetting = language;
         // English first, so a line missing from a translation still reads; then the device's language over it.
-        SubtitleQueue.loadFromXML("subtitles_en.xml");
-        if (settingsMenu.SubtitleFileFor(language) is { } file && file != "subtitles_en.xml") SubtitleQueue.loadFromXML(file);
+        SubtitleQueue.LoadOrWarn("subtitles_en.xml");
+        if (settingsMenu.SubtitleFileFor(language) is { } file && file != "subtitles_en.xml") SubtitleQueue.LoadOrWarn(file);
         scene.Create("Subtitles").AddComponent(new SubtitleQueue());
         var events = scene.Create("EventSystem");
         events.AddComponent(new EventSystem());

@@ -1,16 +1,79 @@
+using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>Reads font files once and keeps their bytes.</summary>
+/// <summary>Reads font files once, checks them and keeps their bytes; a missing or damaged face is stood in for by another.</summary>
 internal static class FontFiles
 {
-    /// <summary>The bytes of a face's file, read on first use.</summary>
-    /// <exception cref="FileNotFoundException">The game data folder lacks the font.</exception>
-    public static byte[] Read(Dictionary<FontFace, byte[]> cache, FontFace face)
+    /// <summary>A font file that passed <see cref="FontFileCheck"/>.</summary>
+    public sealed record Checked(string Path, byte[] Data)
     {
-        if (cache.TryGetValue(face, out var data)) return data;
-        if (!File.Exists(face.Path)) throw new FileNotFoundException($"The font \"{face.FileName}\" is missing from the game data folder.", face.Path);
-        return cache[face] = File.ReadAllBytes(face.Path);
+        /// <summary>The file type raylib's loader takes, such as ".ttf".</summary>
+        public string FileType => System.IO.Path.GetExtension(Path).ToLowerInvariant();
+    }
+
+    /// <summary>The file to use for <paramref name="face"/>: its own, or when that is missing or damaged another face of its folder; null when none is usable.</summary>
+    /// <remarks>Faces of the same kind (CJK or not) are tried first, so a stand-in covers the same characters where it can.</remarks>
+    public static Checked? Read(Dictionary<FontFace, Checked?> cache, FontFace face)
+    {
+        if (cache.TryGetValue(face, out var known)) return known;
+        var chosen = Usable(face.Path, out string problem);
+        if (chosen is null)
+        {
+            foreach (string other in StandIns(face))
+                if ((chosen = Usable(other, out _)) is not null) break;
+            Warn(chosen is null
+                ? $"The font \"{face.FileName}\" cannot be used ({problem}) and no other face can stand in; its text is drawn with the built-in font."
+                : $"The font \"{face.FileName}\" cannot be used ({problem}); \"{System.IO.Path.GetFileName(chosen.Path)}\" stands in for it.");
+        }
+        return cache[face] = chosen;
+    }
+
+    private static Checked? Usable(string path, out string problem)
+    {
+        try
+        {
+            var data = File.ReadAllBytes(path);
+            problem = FontFileCheck.Problem(data) ?? "";
+            return problem.Length == 0 ? new Checked(path, data) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e is FileNotFoundException or DirectoryNotFoundException ? "it is missing from the game data folder" : e.Message;
+            return null;
+        }
+    }
+
+    private static IEnumerable<string> StandIns(FontFace face)
+    {
+        string? folder = System.IO.Path.GetDirectoryName(face.Path);
+        if (folder is null) return [];
+        try
+        {
+            return [.. Directory.EnumerateFiles(folder)
+                .Where(f => f != face.Path && System.IO.Path.GetExtension(f).ToLowerInvariant() is ".ttf" or ".otf")
+                .OrderBy(f => IsCjkFile(f) == face.IsCjk ? 0 : 1)
+                .ThenBy(f => f, StringComparer.Ordinal)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    // The CJK faces are the OpenType ones; the Latin faces are TrueType.
+    private static bool IsCjkFile(string path) => System.IO.Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase);
+
+    private static void Warn(string line)
+    {
+        try
+        {
+            EngineHost.Current.Log.Warning(line);
+        }
+        catch (InvalidOperationException)
+        {
+            Console.Error.WriteLine("Warning: " + line);
+        }
     }
 }

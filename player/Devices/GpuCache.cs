@@ -1,4 +1,5 @@
 using System.Numerics;
+using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMesh = Foxglade.Engine.Rendering.Mesh;
@@ -7,21 +8,28 @@ using RMesh = Raylib_cs.Mesh;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>GPU copies of engine meshes (one per sub-mesh) and textures, uploaded on first use.</summary>
+/// <summary>GPU copies of engine meshes (one per sub-mesh) and textures, uploaded on first use and freed when their scene unloads.</summary>
 internal sealed unsafe class GpuCache : IDisposable
 {
-    private readonly Dictionary<(int Mesh, int SubMesh), RMesh> meshes = [];
-    private readonly Dictionary<int, Texture2D> textures = [];
+    private readonly GpuResidency<RMesh> meshes = new(UnloadMesh);
+    private readonly GpuResidency<Texture2D> textures = new(UnloadTexture);
+
+    /// <summary>Frees the copies of unloaded scenes; call once per frame before drawing.</summary>
+    public void FreeUnloaded()
+    {
+        meshes.FreeUnloaded();
+        textures.FreeUnloaded();
+    }
 
     public RMesh Mesh(EngineMesh mesh, int subMesh)
     {
-        if (!meshes.TryGetValue((mesh.Id, subMesh), out var gpu)) meshes[(mesh.Id, subMesh)] = gpu = Upload(mesh, subMesh);
+        if (!meshes.TryGet(mesh.Id, subMesh, out var gpu)) meshes.Add(mesh.Id, subMesh, mesh.Owner, gpu = Upload(mesh, subMesh));
         return gpu;
     }
 
     public Texture2D Texture(EngineTexture texture)
     {
-        if (textures.TryGetValue(texture.Id, out var gpu)) return gpu;
+        if (textures.TryGet(texture.Id, 0, out var gpu)) return gpu;
         fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -30,7 +38,7 @@ internal sealed unsafe class GpuCache : IDisposable
         GenTextureMipmaps(ref gpu);
         SetTextureFilter(gpu, TextureFilter.Trilinear);
         SetTextureWrap(gpu, TextureWrap.Repeat);
-        textures[texture.Id] = gpu;
+        textures.Add(texture.Id, 0, texture.Owner, gpu);
         return gpu;
     }
 
@@ -79,9 +87,7 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in meshes.Values) UnloadMesh(m);
-        foreach (var t in textures.Values) UnloadTexture(t);
-        meshes.Clear();
-        textures.Clear();
+        meshes.FreeAll();
+        textures.FreeAll();
     }
 }

@@ -23,12 +23,17 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     private readonly bool ready;
     private int lastVoice;
 
-    /// <summary>Opens the default audio device; without one, everything after is silent.</summary>
+    /// <summary>Opens the default audio device; without one, says so once and everything after is silent.</summary>
     public RaylibAudio()
     {
+        AlsaErrors.Silence();
+        // raylib's own warning would say the same as the line below, less plainly.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (ready) AttachAudioMixedProcessor(&FilterMix);
+        else Console.Error.WriteLine("Foxglade: no sound device found; the game runs without sound.");
     }
 
     /// <inheritdoc/>

@@ -5,16 +5,23 @@ using Raylib_cs;
 namespace Foxglade.Player.Devices;
 
 /// <summary>Glyph advances read with raylib's CPU-only font loader: the very numbers raylib advances by when it draws.</summary>
-/// <remarks>Needs no window, so the headless host measures text exactly as the desktop player does.</remarks>
+/// <remarks>Needs no window, so the headless host measures text exactly as the desktop player does. Font files are checked first (<see cref="FontFiles"/>).</remarks>
 public sealed unsafe class RaylibFontMetrics : IFontMetrics
 {
-    private readonly Dictionary<FontFace, byte[]> files = [];
+    // Without any usable font file, text is laid out with the built-in font's rough advance: half the size.
+    private const float BuiltInAdvance = 0.5f;
+
+    private readonly Dictionary<FontFace, FontFiles.Checked?> files = [];
 
     /// <inheritdoc/>
     public void GetAdvances(FontFace face, int pixelSize, ReadOnlySpan<int> codepoints, Span<float> advances)
     {
         if (codepoints.Length == 0) return;
-        byte[] data = FontFiles.Read(files, face);
+        if (FontFiles.Read(files, face)?.Data is not { } data)
+        {
+            advances[..codepoints.Length].Fill(MathF.Round(pixelSize * BuiltInAdvance));
+            return;
+        }
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)

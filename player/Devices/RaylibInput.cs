@@ -27,7 +27,14 @@ internal sealed class RaylibInput : IInputDevice
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft), (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
     ];
 
+    private static readonly (MouseButton Ours, Raylib_cs.MouseButton Theirs)[] MouseButtons =
+    [
+        (MouseButton.Left, Raylib_cs.MouseButton.Left), (MouseButton.Right, Raylib_cs.MouseButton.Right), (MouseButton.Middle, Raylib_cs.MouseButton.Middle),
+    ];
+
     private readonly bool[] keysHeld = new bool[Keys.Length];
+    private readonly bool[] mouseHeld = new bool[MouseButtons.Length];
+    private Vector2 lastPointer;
     private bool firstFrame = true;
     private bool captured;
 
@@ -47,14 +54,23 @@ internal sealed class RaylibInput : IInputDevice
         int c;
         while ((c = GetCharPressed()) != 0) input.AddTypedChar(c);
 
-        var delta = GetMouseDelta();
-        // The first frame's delta jumps from the origin to the pointer; so does the one after a capture change.
-        if (firstFrame) delta = Vector2.Zero;
-        input.SetMouse(GetMousePosition(), delta);
+        // Like the keys, the pointer and its buttons go in only when they change, so what an input script
+        // moved or holds stays put while the real mouse is idle.
+        var pointer = GetMousePosition();
+        if (firstFrame || pointer != lastPointer)
+        {
+            // The first frame's delta jumps from the origin to the pointer; so does the one after a capture change.
+            input.SetMouse(pointer, firstFrame ? Vector2.Zero : GetMouseDelta());
+            lastPointer = pointer;
+        }
         input.AddMouseWheel(GetMouseWheelMove());
-        input.SetMouseButton(MouseButton.Left, IsMouseButtonDown(Raylib_cs.MouseButton.Left));
-        input.SetMouseButton(MouseButton.Right, IsMouseButtonDown(Raylib_cs.MouseButton.Right));
-        input.SetMouseButton(MouseButton.Middle, IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        for (int i = 0; i < MouseButtons.Length; i++)
+        {
+            bool down = IsMouseButtonDown(MouseButtons[i].Theirs);
+            if (down == mouseHeld[i]) continue;
+            mouseHeld[i] = down;
+            input.SetMouseButton(MouseButtons[i].Ours, down);
+        }
         firstFrame = false;
 
         for (int pad = 0; pad < 4; pad++)

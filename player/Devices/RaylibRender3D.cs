@@ -13,10 +13,11 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     private readonly InstanceBuffer instances = new();
     private readonly ShadowMap shadows = new();
     private readonly LitPrograms lit = new();
-    private readonly EngineTexture dot = SoftDot();
+    private readonly EngineTexture dot = SoftDot().KeepAcrossScenes();
 
     public void Render(RenderFrame frame)
     {
+        gpu.FreeUnloaded();
         var view = frame.View;
         if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;

@@ -15,7 +15,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
 {
     private static readonly int[] Ascii = Enumerable.Range(0x20, 0x5F).ToArray();
 
-    private readonly Dictionary<FontFace, byte[]> files = [];
+    private readonly Dictionary<FontFace, FontFiles.Checked?> files = [];
     private readonly Dictionary<(FontFace, int), Atlas> atlases = [];
     private byte[] utf8 = new byte[256];
 
@@ -31,7 +31,8 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var a in atlases.Values) Raylib.UnloadFont(a.Font);
+        foreach (var a in atlases.Values)
+            if (a.Owned) Raylib.UnloadFont(a.Font);
         atlases.Clear();
     }
 
@@ -43,7 +44,7 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
             grown |= atlas.Codepoints.Add(r.Value);
         if (grown || !atlas.Loaded)
         {
-            if (atlas.Loaded)
+            if (atlas.Loaded && atlas.Owned)
             {
                 // Queued quads may still sample the old atlas: draw them before it goes.
                 Rlgl.DrawRenderBatchActive();
@@ -51,8 +52,10 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
             }
             foreach (int cp in Ascii) atlas.Codepoints.Add(cp);
             int[] cps = [.. atlas.Codepoints];
-            byte[] data = FontFiles.Read(files, face);
-            atlas.Font = Raylib.LoadFontFromMemory(Path.GetExtension(face.Path).ToLowerInvariant(), data, size, cps, cps.Length);
+            var file = FontFiles.Read(files, face);
+            // No usable file at all: raylib's built-in font still shows the text.
+            atlas.Font = file is null ? Raylib.GetFontDefault() : Raylib.LoadFontFromMemory(file.FileType, file.Data, size, cps, cps.Length);
+            atlas.Owned = file is not null;
             atlas.Loaded = true;
         }
         return atlas.Font;
@@ -105,5 +108,8 @@ public sealed unsafe class RaylibTextRenderer : IDisposable
         public Font Font { get; set; }
 
         public bool Loaded { get; set; }
+
+        /// <summary>Whether the atlas was loaded here (raylib's built-in font is not).</summary>
+        public bool Owned { get; set; }
     }
 }

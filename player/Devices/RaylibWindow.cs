@@ -16,6 +16,7 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | RaylibScreen.AntiAliasingFlag(antiAliasing));
         InitWindow(width, height, "Foxglade");
+        GraphicsRenderer = GlRenderer.Name();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
         SetWindowMinSize(640, 360);
@@ -57,6 +58,8 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
     public int MonitorHeight => screen.MonitorHeight;
 
     public int MonitorRefreshRate => screen.MonitorRefreshRate;
+
+    public string GraphicsRenderer { get; }
 
     public bool FullScreen => screen.FullScreen;
 

@@ -81,6 +81,30 @@ public class SceneObjectTests
         AssertNear(new Vector3(1, 2, 3), copy.Transform.Position);
     }
 
+    [Theory]
+    [InlineData("value array")]
+    [InlineData("object array")]
+    [InlineData("list")]
+    public void Writing_into_a_copys_collection_leaves_the_template_alone(string collection)
+    {
+        using var fixture = new HostFixture(_ => { });
+        fixture.Host.Step();
+        var template = fixture.Engine.CreateTemplate("Shard");
+        var outside = fixture.Engine.CreateObject("Outside");
+        var link = template.AddComponent(new Link { Values = [1, 2], Targets = [outside], Others = [outside.Transform] });
+
+        var copied = fixture.Engine.Instantiate(template).GetComponent<Link>()!;
+        switch (collection)
+        {
+            case "value array": copied.Values[0] = 9; break;
+            case "object array": copied.Targets[0] = null; break;
+            case "list": copied.Others.Clear(); break;
+        }
+        Assert.Equal([1, 2], link.Values);
+        Assert.Same(outside, link.Targets[0]);
+        Assert.Same(outside.Transform, Assert.Single(link.Others));
+    }
+
     [Fact]
     public void Objects_kept_across_loads_survive_and_hear_of_the_new_scene()
     {
@@ -103,6 +127,8 @@ public class SceneObjectTests
     {
         public SceneObject? Target;
         public List<Transform> Others = [];
+        public int[] Values = [];
+        public SceneObject?[] Targets = [];
         public int Creations;
         public string? LoadedScene;
 

@@ -65,7 +65,8 @@ internal sealed class ShelterStoneWorld : IDisposable
     public IEnumerable<string> Lines => SubtitleQueue.subtitles.Select(m => m.message);
 
     /// <summary>The messages sent so far.</summary>
-    public List<SaveUserMessages> Sent => Engine.FindObjectsOfType<SaveUserMessages>();
+    // The stone's own outbox sender has no message of its own; only what the player left counts as sent.
+    public List<SaveUserMessages> Sent => [.. Engine.FindObjectsOfType<SaveUserMessages>().Where(s => s.message.Length > 0)];
 
     /// <summary>Applies input on the next frame and runs it.</summary>
     public void Frame(Action<RawInput> input)

@@ -41,6 +41,12 @@ public sealed class RayCastTests
         Assert.Equal(1.9f, wallHit.Distance, 3);
         Assert.Equal(new Vector3(0, 0, -1.9f), wallHit.Point);
         Assert.Equal(Vector3.UnitZ, wallHit.Normal);
+
+        // A kept list is emptied and refilled by each cast.
+        var kept = new List<RayHit>();
+        Assert.Equal(3, Rays.CastAll(Vector3.Zero, -Vector3.UnitZ, kept, 10f));
+        Assert.Equal(1, Rays.CastAll(Vector3.Zero, -Vector3.UnitZ, kept, 2.5f));
+        Assert.Equal(near, kept);
     }
 
     [Fact]

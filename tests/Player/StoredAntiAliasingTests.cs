@@ -7,13 +7,13 @@ namespace Foxglade.Tests.Player;
 public sealed class StoredAntiAliasingTests
 {
     [Theory]
-    [InlineData(null, 4)]
+    [InlineData(null, 0)]
     [InlineData(0, 0)]
     [InlineData(1, 2)]
     [InlineData(2, 4)]
     [InlineData(3, 8)]
-    [InlineData(4, 4)]
-    [InlineData(-1, 4)]
+    [InlineData(4, 0)]
+    [InlineData(-1, 0)]
     public void The_window_opens_with_the_stored_anti_aliasing_choice_or_the_default(int? stored, int samples)
     {
         using var folder = new TempFolder();

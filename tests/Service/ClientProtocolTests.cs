@@ -14,7 +14,7 @@ public sealed class ClientProtocolTests : IAsyncLifetime
     public async Task DisposeAsync() => await _service.DisposeAsync();
 
     [Fact]
-    public async Task The_spec_submit_form_then_the_spec_fetch_form_hand_back_the_message()
+    public async Task The_submit_form_then_the_fetch_form_hand_back_the_message()
     {
         Assert.True(WebAddress.IsAllowed(_service.Address));
         var submit = new WebForm()

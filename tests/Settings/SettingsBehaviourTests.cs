@@ -23,20 +23,23 @@ public sealed class SettingsBehaviourTests : IDisposable
         var subtitles = run.Settings.subtitleScript!;
         Assert.True(subtitles.Enabled);
         Assert.True(File.Exists(run.SavePath));
-        var saved = File.GetLastWriteTimeUtc(run.SavePath);
 
         run.Settings.Open();
         run.Host.Step();
         Assert.False(subtitles.Enabled);
         Assert.True(run.Settings.setMenu);
-
         File.Delete(run.SavePath);
+        run.Host.Step(3);
+        Assert.False(File.Exists(run.SavePath), "an open menu saved");
+
         run.Settings.Close();
         run.Host.Step();
         Assert.True(subtitles.Enabled);
-        Assert.True(File.Exists(run.SavePath));
-
+        Assert.True(File.Exists(run.SavePath), "closing the menu did not save");
         File.Delete(run.SavePath);
+        run.Host.Step(3);
+        Assert.False(File.Exists(run.SavePath), "a closed menu saved again");
+
         run.Settings.Open();
         run.Settings.Close();
         run.Host.Step(3);
@@ -49,7 +52,30 @@ public sealed class SettingsBehaviourTests : IDisposable
         run.Settings.OpenQualitySettingMenu();
         run.Host.Step();
         Assert.True(subtitles.Enabled);
-        Assert.NotEqual(default, saved);
+    }
+
+    [Fact]
+    public void Quitting_saves_the_changed_settings_before_the_game_ends()
+    {
+        using var run = new SettingsFixture(root);
+        run.Host.Step();
+        run.Settings.invertToggle!.IsOn = true;
+        File.Delete(run.SavePath);
+        run.Settings.QuitGame();
+        Assert.True(run.Host.Engine.QuitRequested);
+        Assert.Contains("Pref_InvertToggle\tint\t1", File.ReadAllLines(run.SavePath));
+    }
+
+    [Fact]
+    public void Closing_the_game_without_the_menu_still_saves_the_changed_settings()
+    {
+        using (var run = new SettingsFixture(root))
+        {
+            run.Host.Step();
+            run.Settings.invertToggle!.IsOn = true;
+            File.Delete(run.SavePath);
+        }
+        Assert.Contains("Pref_InvertToggle\tint\t1", File.ReadAllLines(Path.Combine(root, "p", "Save.txt")));
     }
 
     [Fact]
@@ -126,10 +152,12 @@ public sealed class SettingsBehaviourTests : IDisposable
             camera = obj.AddComponent(new ThirdPersonCamera { InvertPitch = () => settingsMenu.InvertY });
         });
         run.Host.Step();
-        run.Settings.invertToggle!.IsOn = true;
         run.Settings.CameraSlider!.Value = 2.2f;
-        Assert.True(camera!.InvertPitch!());
-        Assert.Equal(2.2f, camera.TurnSpeed);
+        Assert.Equal(2.2f, camera!.TurnSpeed);
+        float upright = PitchAfterMouseDown(run, camera);
+        run.Settings.invertToggle!.IsOn = true;
+        float inverted = PitchAfterMouseDown(run, camera);
+        Assert.True(upright * inverted < 0f, $"the same mouse move turned the pitch by {upright} and then by {inverted}");
     }
 
     [Fact]
@@ -231,6 +259,23 @@ public sealed class SettingsBehaviourTests : IDisposable
         var opened = (run.Host.Window.Width, run.Host.Window.Height);
         run.Host.Step();
         Assert.Equal(opened, (run.Settings.wantedResX, run.Settings.wantedResY));
+    }
+
+    // Holds the right button so the mouse looks, moves it down one frame and reports the pitch change.
+    private static float PitchAfterMouseDown(SettingsFixture run, ThirdPersonCamera camera)
+    {
+        int frame = run.Host.Engine.Time.FrameCount + 1;
+        run.Host.Input.Script.At(frame, i =>
+        {
+            i.SetMouseButton(camera.PitchButtons.Mouse, true);
+            i.SetMouse(i.MousePosition, new System.Numerics.Vector2(0f, 10f));
+        });
+        run.Host.Input.Script.At(frame + 1, i => i.SetMouseButton(camera.PitchButtons.Mouse, false));
+        float before = camera.Pitch;
+        run.Host.Step();
+        float change = camera.Pitch - before;
+        run.Host.Step();
+        return change;
     }
 
     private static string Expected(string file)

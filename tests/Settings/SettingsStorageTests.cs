@@ -45,16 +45,17 @@ public sealed class SettingsStorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Pref_InvertToggle", 2, false)]
-    [InlineData("Pref_InvertToggle", 1, true)]
-    [InlineData("Pref_GraphicsSlider", 99, true)]
-    public void Stored_values_go_through_the_controls(string tag, int stored, bool expectation)
+    [InlineData("Pref_InvertToggle", 2, 0)]
+    [InlineData("Pref_InvertToggle", 1, 1)]
+    [InlineData("Pref_GraphicsSlider", 2, 2)]
+    [InlineData("Pref_GraphicsSlider", 99, 5)]
+    public void Stored_values_go_through_the_controls(string tag, int stored, int shown)
     {
         WriteTagged(tag, stored);
         using var run = new SettingsFixture(root);
         run.Host.Step();
-        if (tag == "Pref_InvertToggle") Assert.Equal(expectation, run.Settings.invertToggle!.IsOn);
-        else Assert.Equal(run.Settings.qualityLevelSlider!.Options.Count - 1, run.Settings.qualityLevelSlider.Value);
+        int value = tag == "Pref_InvertToggle" ? (run.Settings.invertToggle!.IsOn ? 1 : 0) : run.Settings.qualityLevelSlider!.Value;
+        Assert.Equal(shown, value);
     }
 
     [Fact]

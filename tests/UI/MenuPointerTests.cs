@@ -124,6 +124,34 @@ public class MenuPointerTests
     }
 
     [Fact]
+    public void The_engine_pointer_module_alone_clicks_drags_and_drops_without_the_games_module()
+    {
+        using var menu = new MenuHarness((m, s) =>
+        {
+            m.Element("Target", new Rect(400, 100, 200, 40));
+            var dragged = m.Element("Dragged", new Rect(100, 100, 200, 40), log: false);
+            dragged.AddComponent(new DragOnly { Lines = m.Lines });
+        });
+        menu.Module.Enabled = false;
+        menu.EventSystem.SceneObject.AddComponent(new MouseOnlyModule());
+        menu.Click(OnB);
+        Assert.Equal(["Target:down", "Target:init-drag", "Target:up", "Target:click"], menu.Lines.Where(l => !l.EndsWith(":enter") && !l.EndsWith(":exit")));
+
+        menu.Lines.Clear();
+        menu.Frame(i => { i.SetMouse(OnA); i.SetMouseButton(MouseButton.Left, true); });
+        menu.Frame(i => i.SetMouse(OnB));
+        menu.Frame(i => i.SetMouseButton(MouseButton.Left, false));
+        var order = menu.Lines.Where(l => !l.EndsWith(":enter") && !l.EndsWith(":exit")).ToList();
+        Assert.Equal(["Dragged:init-drag", "Dragged:begin-drag", "Dragged:drag", "Target:drop", "Dragged:end-drag"], order);
+    }
+
+    /// <summary>The least a module needs for pointers: the engine's mouse-as-touch processing and nothing of the game.</summary>
+    private sealed class MouseOnlyModule : PointerInputModule
+    {
+        public override void Process() => FakeTouches();
+    }
+
+    [Fact]
     public void Without_the_touch_pad_button_pointers_are_ignored_and_navigation_still_works()
     {
         using var menu = TwoElements(out var a, out _);

@@ -7,6 +7,7 @@ namespace Foxglade.Engine.Packages.FirstPerson;
 /// <summary>Walks, looks and jumps a first-person player on an upright physics capsule; the camera is a child it pitches.</summary>
 public sealed class FirstPersonController : Component
 {
+    private readonly List<RayHit> rayHits = [];
     private float yaw, pitch;
 
     /// <summary>Walking speed in units per second.</summary>
@@ -55,7 +56,8 @@ public sealed class FirstPersonController : Component
         var body = GetComponent<Rigidbody>();
         if (input is null || body is null) return;
         Grounded = false;
-        foreach (var hit in Rays.CastAll(Transform.Position + new Vector3(0, 0.3f, 0), -Vector3.UnitY, 0.42f))
+        Rays.CastAll(Transform.Position + new Vector3(0, 0.3f, 0), -Vector3.UnitY, rayHits, 0.42f);
+        foreach (var hit in rayHits)
             if (!hit.Collider.IsTrigger && hit.Collider.SceneObject != SceneObject) Grounded = true;
 
         var heading = EulerAngles.ToQuaternion(new Vector3(0, yaw, 0));

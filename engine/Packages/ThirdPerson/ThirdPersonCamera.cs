@@ -12,6 +12,8 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 /// </remarks>
 public sealed class ThirdPersonCamera : Component
 {
+    private readonly List<RayHit> rayHits = [];
+
     private float yaw, pitch = 15f;
     private float distance;
 
@@ -101,7 +103,8 @@ public sealed class ThirdPersonCamera : Component
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         float wanted = Distance;
         // Keep a wall between the camera and the character from hiding it.
-        foreach (var hit in Rays.CastAll(lookAt, back, Distance + 0.3f))
+        Rays.CastAll(lookAt, back, rayHits, Distance + 0.3f);
+        foreach (var hit in rayHits)
         {
             if (hit.Collider.IsTrigger || IsTarget(hit.Collider.SceneObject)) continue;
             wanted = MathF.Min(wanted, MathF.Max(0.5f, hit.Distance - 0.3f));

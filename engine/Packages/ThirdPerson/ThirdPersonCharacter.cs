@@ -16,6 +16,7 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 public sealed partial class ThirdPersonCharacter : Component
 {
     private readonly List<Ability> abilities = [];
+    private readonly List<RayHit> rayHits = [];
     private Quaternion facing = Quaternion.Identity;
     private (float Horizontal, float Forward, Quaternion Look)? moveRequest;
     private int moveRequestFrame;
@@ -122,7 +123,8 @@ public sealed partial class ThirdPersonCharacter : Component
     {
         hit = default;
         bool found = false;
-        foreach (var h in Rays.CastAll(origin, direction, reach, layerMask))
+        Rays.CastAll(origin, direction, rayHits, reach, layerMask);
+        foreach (var h in rayHits)
         {
             // A ray that starts inside a collider reports it with no normal; like a ray from outside, it does not count.
             if (h.Collider.IsTrigger || IsOwn(h.Collider) || h.Normal.LengthSquared() < 0.5f) continue;

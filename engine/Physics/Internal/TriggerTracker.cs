@@ -19,7 +19,7 @@ internal sealed class TriggerTracker(World world, IReadOnlyDictionary<ulong, Col
     /// <summary>Changes found by the last update or removal, in order: entered (true) or left, the trigger, the other.</summary>
     public List<(bool Entered, Collider Trigger, Collider Other)> Changes { get; } = [];
 
-    public void Update(IEnumerable<RigidBodyShape> shapes)
+    public void Update(List<RigidBodyShape> shapes)
     {
         foreach (var set in now.Values) set.Clear();
         foreach (var ts in shapes)

@@ -129,12 +129,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     protected internal override void OnCreate() => TargetGraphic ??= GetComponent<Graphic>();
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => UISystem.Of(Host).Add(this);
-
-    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
-        UISystem.Of(Host).Remove(this);
         pointerInside = pointerDown = hasSelection = false;
         RefreshVisuals();
     }

@@ -24,12 +24,12 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     public bool WholeNumbers { get; set; }
 
     /// <summary>The lowest value.</summary>
-    public float MinValue { get => min; set { min = value; Set(this.value, notify: true); } }
+    public float MinValue { get => min; set { if (float.IsFinite(value)) min = value; Set(this.value, notify: true); } }
 
     /// <summary>The highest value.</summary>
-    public float MaxValue { get => max; set { max = value; Set(this.value, notify: true); } }
+    public float MaxValue { get => max; set { if (float.IsFinite(value)) max = value; Set(this.value, notify: true); } }
 
-    /// <summary>The value, kept inside the range; setting a different value notifies the listeners.</summary>
+    /// <summary>The value, kept inside the range; setting a different value notifies the listeners. A non-finite value is refused.</summary>
     public float Value { get => value; set => Set(value, notify: true); }
 
     /// <summary>The value as a fraction of the range.</summary>
@@ -99,6 +99,8 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
 
     private void Set(float v, bool notify)
     {
+        // NaN passes every clamp; refusing it here keeps it out of every listener.
+        if (!float.IsFinite(v)) return;
         float lo = MathF.Min(min, max), hi = MathF.Max(min, max);
         v = Math.Clamp(v, lo, hi);
         if (WholeNumbers) v = MathF.Round(v);

@@ -58,12 +58,8 @@ public sealed class EventSystem : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void OnEnable() => UISystem.Of(Host).Add(this);
-
-    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
-        UISystem.Of(Host).Remove(this);
         if (CurrentInputModule is { } module)
         {
             CurrentInputModule = null;

@@ -1,10 +1,61 @@
+using System.Numerics;
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Physics;
+using Foxglade.Game.Props.House;
 
 namespace Foxglade.Game.World.House;
 
-/// <summary>The house on the hill, walked through in first person.</summary>
+/// <summary>The house on the hill, walked through in first person: nine doors, four keys, lamps, china and the evening outside.</summary>
 public static class HouseScene
 {
-    /// <summary>Builds the scene; for now the playground's world.</summary>
-    public static void Build(Scene scene) => PlaygroundScene.Build(scene);
+    /// <summary>Name of the volume outside the main door that leads back to the glade.</summary>
+    public const string GladeDoorTrigger = "Glade Door Trigger";
+
+    /// <summary>Name of the spot inside the main door where a player arriving from the glade stands.</summary>
+    public const string ArrivalMainDoor = "Arrival Main Door";
+
+    /// <summary>Builds the scene with the first room as the kids' room.</summary>
+    public static void Build(Scene scene) => Build(scene, Room1Variant.KidsRoom);
+
+    /// <summary>Builds the scene with the first room in the given variant.</summary>
+    public static void Build(Scene scene, Room1Variant variant)
+    {
+        var materials = new HouseMaterials();
+        HouseGrounds.Build(scene, materials);
+        HouseShell.Build(scene, materials);
+        HouseDoors.Build(scene, materials);
+        var lamps = new HouseLamps(scene, materials);
+        var keys = HouseRooms.Furnish(new Furnisher(scene, materials), new HouseProps(scene, materials), lamps, variant);
+
+        var arrival = scene.Create(ArrivalMainDoor);
+        arrival.Transform.Position = HousePlan.Arrival;
+        var way = scene.Create(GladeDoorTrigger);
+        way.Layer = Rays.IgnoreRaycastLayer;
+        way.Transform.Position = new Vector3(0, 1f, 7.7f);
+        way.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2f, 0.6f) });
+
+        HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
+        Sound(scene);
+        var house = scene.Create("House");
+        house.AddComponent(new KelvaneHouse
+        {
+            room2Locked = true, room3Locked = true, glassDoor1Locked = true, glassDoor2Locked = true, garagelocked = true,
+            room2Key = keys.Bedroom, room3Key = keys.Study, glassDoorKey = keys.GlassDoors, garageKey = keys.Garage,
+            doorOpen = HouseSounds.Creaks(), dropSounds = HouseSounds.Drops(), garageDoorSound = HouseSounds.GarageRumble(),
+            room1Variant = variant,
+        });
+        house.AddComponent(new Interactions
+        {
+            rayDistance = 2.6f, throwForce = 3.5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
+        });
+    }
+
+    // The evening outside heard through the walls: the house muffles it.
+    private static void Sound(Scene scene)
+    {
+        var ambience = scene.Create("Evening Outside");
+        ambience.AddComponent(new AudioSource { Clip = HouseSounds.Evening(), Loop = true, PlayOnStart = true, Volume = 0.6f });
+        scene.Create("Corridor Filter").AddComponent(new AudioLowPassFilter());
+    }
 }

@@ -1,0 +1,97 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Screen;
+using Foxglade.Engine.Storage;
+using Foxglade.Game.World;
+using Foxglade.Player.Devices;
+using static Raylib_cs.Raylib;
+
+namespace Foxglade.Bench.Render;
+
+/// <summary>
+/// One frame of the glade at 1280 × 720 without multisampling, at each quality level, from where the fox wakes:
+/// through the whole engine, and as the bare program drawing the same terrain and trees.
+/// </summary>
+/// <remarks>Needs a display (run under xvfb-run); in-process, on the thread that owns the GL context.</remarks>
+[Config(typeof(InProcessShort))]
+public class GladeBenchmark
+{
+    private const int WarmFrames = 60;
+    private string root = "";
+    private int thread;
+    private RaylibWindow window = null!;
+    private RaylibRender3D render = null!;
+    private RaylibDraw2D draw = null!;
+    private EngineHost host = null!;
+    private FrameCapture capture = null!;
+    private BareForest bare = null!;
+
+    /// <summary>The quality level, from Very Low (0) to Ultra (5, the level a first start uses).</summary>
+    [Params(0, 1, 2, 3, 4, 5)]
+    public int Level { get; set; }
+
+    /// <summary>Opens the window, builds the glade at the level and lets it settle.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
+        thread = Environment.CurrentManagedThreadId;
+        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
+        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: 0);
+        SetTargetFPS(0);
+        render = new RaylibRender3D();
+        draw = new RaylibDraw2D();
+        capture = new FrameCapture(render);
+        var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
+        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
+        BuildList.Register(host);
+        QualityService.Of(host).SetLevel(Level);
+        host.Scenes.Load(BuildList.Glade);
+        for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
+        bare = new BareForest(host, capture.Last!);
+    }
+
+    /// <summary>The bare program: the whole surface and every tree at full detail, the shadow map redrawn each frame at levels with shadows.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareGlade()
+    {
+        OnWindowThread();
+        bare.Draw();
+    }
+
+    /// <summary>One whole engine frame: simulation, culling, levels of detail, cached shadows, the lit scene, the overlay.</summary>
+    [Benchmark]
+    public void EngineFrame()
+    {
+        OnWindowThread();
+        host.RunFrame(1f / 60f);
+    }
+
+    /// <summary>Closes the window and removes the scratch folder.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        bare.Dispose();
+        host.Dispose();
+        draw.Dispose();
+        render.Dispose();
+        window.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+
+    private void OnWindowThread()
+    {
+        if (Environment.CurrentManagedThreadId != thread) throw new InvalidOperationException("A frame ran off the thread that owns the GL context.");
+    }
+
+    /// <summary>In the process and thread that opened the window; few iterations, as each level builds the glade anew.</summary>
+    private sealed class InProcessShort : ManualConfig
+    {
+        public InProcessShort() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance).AsMutator());
+    }
+}

@@ -1,0 +1,28 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
+
+namespace Foxglade.Game.Props;
+
+/// <summary>The keys the props answer to, and the gamepad buttons that stand in for them.</summary>
+/// <remarks>The shoulder buttons are the ones play leaves free: the face buttons jump, leave a message and act in first person.</remarks>
+internal static class PropControls
+{
+    /// <summary>Stands in for E at the cottage and for F at the timber machine.</summary>
+    public const GamepadButton UseButton = GamepadButton.RightShoulder;
+
+    /// <summary>Stands in for G, which breaks a pane.</summary>
+    public const GamepadButton BreakButton = GamepadButton.LeftShoulder;
+
+    /// <summary>Whether E, or the use button, went down this frame.</summary>
+    public static bool UsePressed(EngineHost host) => Pressed(host, KeyCode.E, UseButton);
+
+    /// <summary>Whether G, or the break button, went down this frame.</summary>
+    public static bool BreakPressed(EngineHost host) => Pressed(host, KeyCode.G, BreakButton);
+
+    /// <summary>Whether <paramref name="key"/> or <paramref name="button"/> of the first gamepad went down this frame.</summary>
+    public static bool Pressed(EngineHost host, KeyCode key, GamepadButton button)
+    {
+        var input = InputManager.Of(host);
+        return input.GetKeyDown(key) || input.GetGamepadButtonDown(0, button);
+    }
+}

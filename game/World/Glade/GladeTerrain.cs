@@ -1,0 +1,87 @@
+using System.Numerics;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Physics;
+using Foxglade.Engine.Rendering;
+using Foxglade.Game.Scenery;
+
+namespace Foxglade.Game.World.Glade;
+
+/// <summary>The valley's terrain: its painted ground, its trees with their shadow proxies, grass and flowers.</summary>
+public static class GladeTerrain
+{
+    /// <summary>Builds the terrain and stores it in the build.</summary>
+    public static void Build(GladeBuild build)
+    {
+        var scene = build.Scene;
+        var data = build.Land.BuildData();
+        foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
+        var details = new Material("Grass and flowers");
+        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 60));
+        data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
+        data.DetailPrototypes.Add(new DetailPrototype(Flowers(), details, PerPatch: 10, MinScale: 0.8f, MaxScale: 1.2f));
+        data.Trees = GladeForest.Scatter(data, scene.Host.Random);
+
+        var obj = scene.Create("Terrain");
+        obj.Transform.Position = new Vector3(-GladeLayout.Side / 2, 0, -GladeLayout.Side / 2);
+        obj.AddComponent(new MeshCollider { Mesh = data.Mesh });
+        build.Terrain = obj.AddComponent(new Terrain
+        {
+            Data = data,
+            TreeDistance = 200f,
+            FarTreeDistance = 55f,
+            DetailDistance = 34f,
+            // The proxies below cast the forest's shadows.
+            TreesCastShadows = false,
+            Material = new Material("Glade ground") { MainTexture = GladeGround.Paint(data) },
+        });
+        obj.AddComponent(new TreeShadowProxy { shadowProxies = ShadowTemplates(scene), directionalLight = build.Sun });
+    }
+
+    private static SceneObject?[] ShadowTemplates(Scene scene)
+    {
+        var material = new Material("Tree shadow");
+        var templates = new SceneObject?[GladeTrees.Autumn + 1];
+        for (int kind = 0; kind < templates.Length; kind++)
+        {
+            var template = scene.Host.CreateTemplate($"Tree Shadow {kind}");
+            template.AddComponent(new MeshRenderer { Mesh = GladeTrees.ShadowShape(kind), SharedMaterial = material, ShadowCasting = ShadowCasting.ShadowsOnly });
+            templates[kind] = template;
+        }
+        return templates;
+    }
+
+    // Three blades from a dark foot to a sunlit tip.
+    private static Mesh Tuft(Color foot, Color tip)
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            float lean = 0.12f + 0.05f * (i % 3);
+            builder.Add(Blade(foot, tip, 0.42f + 0.09f * (i % 3), lean), Matrix4x4.CreateRotationY(i * 2.4f) * Matrix4x4.CreateTranslation(0.06f * MathF.Cos(i * 1.7f), 0, 0.06f * MathF.Sin(i * 1.7f)));
+        }
+        return builder.Build();
+    }
+
+    private static Mesh Blade(Color foot, Color tip, float height, float lean)
+    {
+        Vector3[] positions = [new(-0.05f, 0, 0), new(0.05f, 0, 0), new(0, height, lean), new(-0.05f, 0, 0), new(0, height, lean), new(0.05f, 0, 0)];
+        var up = Vector3.UnitY;
+        // Both faces: grass is seen from every side.
+        return new Mesh(positions, [up, up, up, up, up, up], [new(0, 1), new(1, 1), new(0.5f, 0), new(0, 1), new(0.5f, 0), new(1, 1)],
+            [0, 2, 1, 3, 5, 4], [foot, foot, tip, foot, tip, foot]);
+    }
+
+    // A few stalks with coloured heads: white, yellow and violet.
+    private static Mesh Flowers()
+    {
+        Color[] heads = [GladePalette.Hex("F4EFE2"), GladePalette.Hex("F2C64B"), GladePalette.Hex("A58BD0")];
+        var builder = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            var at = Matrix4x4.CreateTranslation(0.18f * MathF.Cos(i * 2.1f), 0, 0.18f * MathF.Sin(i * 2.1f));
+            builder.Add(Blade(GladePalette.GrassFar, GladePalette.GrassNear, 0.32f, 0.02f), at);
+            builder.Add(MeshFactory.Sphere(0.06f, 2, 4), Matrix4x4.CreateTranslation(0, 0.33f, 0.02f) * at, heads[i]);
+        }
+        return builder.Build();
+    }
+}

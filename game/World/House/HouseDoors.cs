@@ -1,0 +1,128 @@
+using System.Numerics;
+using Foxglade.Engine.Animation;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Physics;
+using Foxglade.Engine.Rendering;
+using Foxglade.Game.Props.House;
+
+namespace Foxglade.Game.World.House;
+
+/// <summary>The nine doors: a leaf on a hinge with its animator, a solid collider that blocks while shut, and the trigger volume that opens it.</summary>
+public static class HouseDoors
+{
+    private const float Thickness = 0.05f, OpenDegrees = 95f, OpenSeconds = 0.8f, CloseSeconds = 1.1f;
+    private static readonly Vector3 X = Vector3.UnitX, Z = Vector3.UnitZ;
+
+    /// <summary>The doors of the floor plan.</summary>
+    public static readonly DoorSpec[] Specs =
+    [
+        new(KelvaneEngine.MAINDOOR, new(-0.5f, 0, 6f), X, 1.0f, -Z, DoorKind.Planked),
+        new(KelvaneEngine.ROOM1, new(-1.1f, 0, -2f), -X, 0.8f, -Z, DoorKind.Panel),
+        new(KelvaneEngine.BATHROOM, new(0.4f, 0, -2f), -X, 0.8f, -Z, DoorKind.Panel),
+        new(KelvaneEngine.ROOM3, new(1.1f, 0, -2f), X, 0.8f, -Z, DoorKind.Panel),
+        new(KelvaneEngine.ROOM2, new(2f, 0, -0.4f), Z, 0.8f, X, DoorKind.Panel),
+        new(KelvaneEngine.GLASSDOOR, new(8f, 0, 2.9f), Z, 0.8f, X, DoorKind.Glass),
+        new(KelvaneEngine.GLASSDOOR2, new(8f, 0, 4.5f), -Z, 0.8f, X, DoorKind.Glass),
+        new(KelvaneEngine.BACKDOOR, new(-8f, 0, -1.45f), Z, 0.9f, -X, DoorKind.Planked),
+        new(KelvaneEngine.GARAGEDOOR, new(-8f, 0, 2.95f), Z, 1.1f, -X, DoorKind.Planked),
+    ];
+
+    /// <summary>Creates every door; returns the door objects by name.</summary>
+    public static Dictionary<string, SceneObject> Build(Scene scene, HouseMaterials m)
+    {
+        var doors = new Dictionary<string, SceneObject>();
+        foreach (var spec in Specs) doors[spec.Name] = Build(scene, spec, m);
+        return doors;
+    }
+
+    private static SceneObject Build(Scene scene, DoorSpec spec, HouseMaterials m)
+    {
+        var frame = scene.Create("Door Frame " + spec.Name);
+        frame.Transform.Position = spec.Hinge;
+        // The frame's +X runs along the leaf; turning about +Y swings the latch toward the frame's −Z.
+        float heading = MathF.Atan2(-spec.Leaf.Z, spec.Leaf.X);
+        frame.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
+        float sign = Vector3.Dot(frame.Transform.TransformDirection(-Vector3.UnitZ), spec.SwingToward) > 0 ? 1f : -1f;
+        var open = Quaternion.CreateFromAxisAngle(Vector3.UnitY, sign * OpenDegrees * MathF.PI / 180f);
+
+        var door = scene.Create(spec.Name, frame);
+        door.AddComponent(new MeshRenderer { Mesh = Leaf(spec), SharedMaterials = Materials(spec.Kind, m) });
+        door.AddComponent(new Rigidbody { IsKinematic = true, Mass = 20f });
+        door.AddComponent(new BoxCollider
+        {
+            Center = new Vector3(spec.Width / 2f, HousePlan.DoorHeight / 2f, 0f),
+            Size = new Vector3(spec.Width - 0.02f, HousePlan.DoorHeight - 0.02f, Thickness),
+        });
+        var animator = door.AddComponent(new Animator { Controller = Controller(spec.Name, open) });
+
+        var trigger = scene.Create("Door Trigger " + spec.Name, frame);
+        trigger.Layer = Rays.IgnoreRaycastLayer;
+        trigger.Transform.LocalPosition = new Vector3(spec.Width / 2f, 1f, 0f);
+        trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(spec.Width + 0.3f, 2f, 2.6f) });
+        trigger.AddComponent(new DoorTrigger { animator = animator });
+        return door;
+    }
+
+    // Shut holds the door closed; Open swings it; Closing swings it back and holds.
+    private static AnimatorController Controller(string name, Quaternion open)
+    {
+        var shut = new AnimationClip(name + " shut").Rotation("", (0f, Quaternion.Identity));
+        var opening = new AnimationClip(name + " open").Rotation("", (0f, Quaternion.Identity), (OpenSeconds * 0.35f, Quaternion.Slerp(Quaternion.Identity, open, 0.6f)), (OpenSeconds, open));
+        var closing = new AnimationClip(name + " close").Rotation("", (0f, open), (CloseSeconds * 0.7f, Quaternion.Slerp(Quaternion.Identity, open, 0.15f)), (CloseSeconds, Quaternion.Identity));
+        return new AnimatorController(name)
+            .State("Shut", shut)
+            .State("Open", opening)
+            .State("Closing", closing)
+            .Bool(DoorTrigger.ANIM_BOOL)
+            .Transition(null, "Open", DoorTrigger.ANIM_BOOL, true, 0.1f)
+            .Transition("Open", "Closing", DoorTrigger.ANIM_BOOL, false, 0.05f);
+    }
+
+    private static Material[] Materials(DoorKind kind, HouseMaterials m) => kind switch
+    {
+        DoorKind.Panel => [m.Paint, m.Plain],
+        DoorKind.Planked => [m.Wood, m.Plain],
+        _ => [m.Paint, m.Glass],
+    };
+
+    // The leaf, hinge edge at the origin: slot 0 the leaf, slot 1 the handle (or the glass of a glass door).
+    private static Mesh Leaf(DoorSpec spec)
+    {
+        float w = spec.Width, h = HousePlan.DoorHeight - 0.02f;
+        var b = new MeshBuilder();
+        Matrix4x4 At(float x, float y, float z = 0f) => Matrix4x4.CreateTranslation(x, y, z);
+        if (spec.Kind == DoorKind.Glass)
+        {
+            const float rail = 0.1f;
+            b.Add(MeshFactory.Box(new Vector3(w - 0.02f, rail, Thickness)), At(w / 2f, rail / 2f))
+             .Add(MeshFactory.Box(new Vector3(w - 0.02f, rail * 2f, Thickness)), At(w / 2f, rail))
+             .Add(MeshFactory.Box(new Vector3(w - 0.02f, rail, Thickness)), At(w / 2f, h - rail / 2f))
+             .Add(MeshFactory.Box(new Vector3(rail, h, Thickness)), At(0.01f + rail / 2f, h / 2f))
+             .Add(MeshFactory.Box(new Vector3(rail, h, Thickness)), At(w - 0.01f - rail / 2f, h / 2f))
+             .Add(MeshFactory.Box(new Vector3(w - 2f * rail, 0.04f, Thickness * 0.8f)), At(w / 2f, h * 0.55f))
+             .NextSlot()
+             .Add(MeshFactory.Box(new Vector3(w - 2f * rail, h - 3f * rail, 0.01f)), At(w / 2f, rail * 2f + (h - 3f * rail) / 2f));
+            return b.Build();
+        }
+        b.Add(MeshFactory.Box(new Vector3(w - 0.02f, h, Thickness)), At(w / 2f, h / 2f));
+        // Raised panels on both faces, or planks' battens.
+        float panelDepth = Thickness / 2f + 0.008f;
+        foreach (float side in (float[])[1f, -1f])
+            if (spec.Kind == DoorKind.Panel)
+            {
+                b.Add(MeshFactory.Box(new Vector3(w * 0.62f, h * 0.32f, 0.016f)), At(w / 2f, h * 0.76f, side * panelDepth));
+                b.Add(MeshFactory.Box(new Vector3(w * 0.62f, h * 0.4f, 0.016f)), At(w / 2f, h * 0.28f, side * panelDepth));
+            }
+            else
+                foreach (float y in (float[])[0.3f, 1.05f, 1.8f])
+                    b.Add(MeshFactory.Box(new Vector3(w * 0.86f, 0.12f, 0.02f)), At(w / 2f, y, side * panelDepth));
+        b.NextSlot();
+        var brass = HouseMaterials.Hex(0xC9A24A);
+        foreach (float side in (float[])[1f, -1f])
+        {
+            b.Add(MeshFactory.Sphere(0.035f, 4, 6), At(w - 0.08f, 1.0f, side * (Thickness / 2f + 0.05f)), brass);
+            b.Add(MeshFactory.Box(new Vector3(0.05f, 0.16f, 0.012f)), At(w - 0.08f, 1.0f, side * (Thickness / 2f + 0.006f)), brass);
+        }
+        return b.Build();
+    }
+}
