@@ -2,6 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Game.Loading;
 using Foxglade.Game.World;
 using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
@@ -92,7 +93,7 @@ public sealed class StoryDirector : Component
     public void ShowClosingCard() => Card?.Show();
 
     /// <summary>Goes back to the main menu through the loading screen.</summary>
-    public void ReturnToMenu() => Host.Scenes.Load(BuildList.MainMenu);
+    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildList.MainMenu);
 
     private static bool PadTouched(RawInput input)
     {

@@ -63,8 +63,7 @@ public sealed class StoryTests
         Assert.Equal(["StartSadWalk", "StopPlayerControl"], world.Calls.Calls);
         Assert.True(world.Story.GetComponent<ClosingCard>()!.IsShown);
 
-        world.Step(60);
-        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
+        world.Host.StepUntil(() => world.Engine.Scenes.Active?.Name == "Menu", maxFrames: 400);
         Assert.False(StoryProgress.Current.HasBegun);
         Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
     }
@@ -89,10 +88,10 @@ public sealed class StoryTests
         using var world = new StoryWorld(fast: true);
 
         world.Walk(Den, 30);
-        world.Walk(Shelter, 80);
+        world.Walk(Shelter, 60);
+        world.Host.StepUntil(() => world.Engine.Scenes.Active?.Name == "Menu", maxFrames: 400);
 
         Assert.True(world.Logged("Story state: Story/End"));
-        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
     }
 
     [Fact]

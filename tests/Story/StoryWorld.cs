@@ -5,6 +5,7 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Character;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Game.World;
@@ -30,6 +31,7 @@ internal sealed class StoryWorld : IDisposable
         GlobalVariables.Of(Engine).Bool("DebugFast").Value = fast;
         Engine.AddSystem(new MessageServiceSettings("", "", ""));
         Engine.Scenes.Register(new SceneDefinition("Menu", scene => scene.Create("Menu")));
+        Engine.Scenes.Register(new SceneDefinition("Loading", LoadingScene.Build));
         Engine.Scenes.Register(new SceneDefinition("Glade", scene =>
         {
             SubtitleQueue.loadFromXML("subtitles_en.xml");
@@ -42,7 +44,7 @@ internal sealed class StoryWorld : IDisposable
             ShelterStone.Build(scene, new Vector3(0, 0, -20));
             Story = StoryScenery.Add(scene, (_, _) => 0f);
         }));
-        Engine.Scenes.Load(1);
+        Engine.Scenes.Load(2);
         Host.Step();
     }
 
