@@ -51,6 +51,11 @@ public static class StoryScenery
         Volume(scene, "Cap Rack Hint Volume", Ground(StoryPlaces.CapRack), 4f, hintCap);
 
         story.AddComponent(Logged(MainMachine(director)));
+        var deer = story.AddComponent(new DeerWalkOff());
+        story.AddComponent(Logged(new StateMachineBuilder("Deer")
+            .State("Grazing").On("FoxNear", "WalkingOff")
+            .State("WalkingOff").Call(deer, nameof(DeerWalkOff.WalkOff))
+            .Build()));
 
         var commentary = CommentaryRoot(scene);
         foreach (var (id, at) in StoryPlaces.Commentary) CommentaryOrb(scene, commentary, id, Ground(at, 1.3f));

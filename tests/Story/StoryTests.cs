@@ -179,6 +179,24 @@ public sealed class StoryTests
         Assert.DoesNotContain(StoryWorld.Line("hint_use"), world.Said);
     }
 
+    [Fact]
+    public void The_deer_walks_off_away_from_the_fox_when_it_comes_near()
+    {
+        using var world = new StoryWorld();
+
+        world.Walk(new Vector2(60, 0), 10);
+        Assert.Empty(world.Deer.Requests);
+        world.Walk(new Vector2(70, 0), 20);
+        Assert.NotEmpty(world.Deer.Requests);
+        Assert.All(world.Deer.Requests, r => Assert.Equal((0f, 1f, -90f), (r.Horizontal, r.Forward, MathF.Round(r.Yaw))));
+
+        world.Step(200);
+        int walked = world.Deer.Requests.Count;
+        world.Step(20);
+        Assert.Equal(walked, world.Deer.Requests.Count);
+        Assert.Equal("WalkingOff", world.Machine("Deer").ActiveStateName);
+    }
+
     [Theory]
     [InlineData("fr", "Cet endroit peut devenir un abri, si tu le laisses faire.")]
     [InlineData("ja", "どんな場所も、心を許せば、安らぎの場所になる。")]

@@ -42,6 +42,9 @@ internal sealed class StoryWorld : IDisposable
             Fox = FoxPrefab.Build(scene, new Vector3(0, 0.05f, 150));
             Calls = Fox.AddComponent(new FoxCalls());
             ShelterStone.Build(scene, new Vector3(0, 0, -20));
+            var deer = scene.Create("Deer");
+            deer.Transform.Position = new Vector3(80, 0, 0);
+            Deer = deer.AddComponent(new DeerSteering());
             Story = StoryScenery.Add(scene, (_, _) => 0f);
         }));
         Engine.Scenes.Load(2);
@@ -57,6 +60,8 @@ internal sealed class StoryWorld : IDisposable
     public FoxCalls Calls { get; private set; } = null!;
 
     public SceneObject Story { get; private set; } = null!;
+
+    public DeerSteering Deer { get; private set; } = null!;
 
     public string Persistent => folder.Path;
 
@@ -103,4 +108,12 @@ internal sealed class FoxCalls : Component
     public void StartSadWalk() => Calls.Add(nameof(StartSadWalk));
 
     public void StopPlayerControl() => Calls.Add(nameof(StopPlayerControl));
+}
+
+/// <summary>Stands in for the deer's steering: notes each frame's request.</summary>
+internal sealed class DeerSteering : Component
+{
+    public List<(float Horizontal, float Forward, float Yaw)> Requests { get; } = [];
+
+    public void MoveDeerForward(float horizontal, float forward, float lookRotationY) => Requests.Add((horizontal, forward, lookRotationY));
 }
