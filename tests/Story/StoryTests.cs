@@ -180,6 +180,34 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void Entering_the_house_reaches_it_and_its_commentary_orb_speaks()
+    {
+        using var folder = new TempFolder();
+        using var host = new Engine.Hosting.HeadlessHost(new GameFolders(Text.GameDataFolder.Path, folder.Path, folder.Path), 0.05f);
+        SceneObject player = null!;
+        host.Engine.Scenes.Register(new SceneDefinition("House", scene =>
+        {
+            SubtitleQueue.loadFromXML("subtitles_en.xml");
+            scene.Create("Floor").AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+            player = scene.Create("Player");
+            player.Tag = "Player";
+            player.AddComponent(new Engine.Physics.Rigidbody { Mass = 70f, FreezeRotation = true });
+            player.AddComponent(new Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
+            StoryScenery.AddHouse(scene, new Vector3(0, 1.2f, -4f));
+        }));
+        host.Engine.Scenes.Load(0);
+        host.Step(3);
+
+        Assert.Equal(StoryPlace.House, StoryProgress.Current.LastPlace);
+        Assert.Equal("House", new TaggedSaveFile(folder.Path).ReadString("Save.txt?tag=Story_Place"));
+        Assert.DoesNotContain(SubtitleQueue.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+
+        player.Transform.Position = new Vector3(0, 0.05f, -3.5f);
+        host.Step(5);
+        Assert.Contains(SubtitleQueue.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+    }
+
+    [Fact]
     public void The_deer_walks_off_away_from_the_fox_when_it_comes_near()
     {
         using var world = new StoryWorld();
