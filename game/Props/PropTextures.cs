@@ -36,6 +36,16 @@ internal static class PropTextures
         return new Color(0.87f * v, 0.72f * v, 0.52f * v);
     });
 
+    /// <summary>Bark of a felled log: grey-brown, with cracks running round it, so it shows as it travels along its length.</summary>
+    public static Texture LogBark() => Texture.Generate(128, 64, (x, y) =>
+    {
+        int band = x / 8;
+        float crack = x % 8 == (int)(Hash(band, y / 16) * 3f) ? 0.55f : 1f;
+        float tone = 0.78f + 0.14f * Hash(band, y / 6) + 0.08f * Hash(x, y);
+        float v = tone * crack;
+        return new Color(0.6f * v, 0.48f * v, 0.36f * v);
+    });
+
     private static float Hash(int x, int y)
     {
         uint h = (uint)(x * 374761393 + y * 668265263);

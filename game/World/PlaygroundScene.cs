@@ -21,8 +21,9 @@ public static class PlaygroundScene
         marker.Transform.Position = new Vector3(-2f, 0.4f, 2.5f);
         marker.AddComponent(new MeshRenderer { Mesh = MeshFactory.Sphere(0.25f), Color = new Color(1f, 0.85f, 0.4f) });
 
-        // To try until the glade has them: the cottage's porch and the machine's bed both face the fox.
-        CottagePrefab.Build(scene, new Vector3(-12, 0, -10), -90f);
-        SawmillPrefab.Build(scene, new Vector3(13, 0, -14), 180f);
+        // To try until the glade has them, each at the end of a straight walk from where the fox wakes: the cottage's second
+        // window due south, the timber machine due west.
+        CottagePrefab.Build(scene, new Vector3(-1.8f, 0, 14), 0f);
+        SawmillPrefab.Build(scene, new Vector3(-14, 0, 4), -90f);
     }
 }

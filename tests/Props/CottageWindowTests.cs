@@ -113,6 +113,19 @@ public sealed class CottageWindowTests
     }
 
     [Fact]
+    public void The_gamepad_shoulders_slide_a_sash_and_break_a_pane_as_E_and_G_do()
+    {
+        using var w = Looking(cottage => AtPart(cottage, "Window 4/Window 4 Slide", "Window 4 BOT"));
+        var sash = Part(w, "Window 4/Window 4 Slide");
+        var pane = sash.Find("Window 4 BOT")!.SceneObject;
+
+        w.Pad(Foxglade.Game.Props.PropControls.UseButton);
+        Assert.Same(sash, Watcher(w).windowToSlide);
+        w.Pad(Foxglade.Game.Props.PropControls.BreakButton);
+        Assert.True(pane.IsDestroyed);
+    }
+
+    [Fact]
     public void The_hint_stays_while_the_view_wanders_to_the_sky_and_goes_when_it_meets_the_wall()
     {
         using var w = Looking(cottage => AtPart(cottage, "Window 3", "Window 3 TOP"));

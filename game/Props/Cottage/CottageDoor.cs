@@ -52,6 +52,8 @@ public sealed class CottageDoor : Component
     {
         if (SceneObject.IsStatic)
         {
+            // Disabled at once, so it does not answer E in the frame before it is removed.
+            Enabled = false;
             Host.Destroy(this);
             return;
         }

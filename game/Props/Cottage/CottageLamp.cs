@@ -29,7 +29,7 @@ internal static class CottageLamp
         var renderer = lamp.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterials = [looks.Iron, glass], ShadowCasting = ShadowCasting.Off });
         SceneRenderer.Of(scene.Host).GlobalIllumination.ReportEmissive(renderer, CottagePorchlight.OnGlow);
         // Bigger than the lantern, so it is easy to look at.
-        lamp.AddComponent(new BoxCollider { Size = new Vector3(0.34f, 0.5f, 0.34f), Center = new Vector3(0, 0.03f, 0) });
+        lamp.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 0.7f, 0.45f), Center = new Vector3(0, 0.03f, 0) });
         var light = scene.Create("Lamp Light", lamp);
         light.Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
         light.AddComponent(new Light { Kind = LightKind.Point, Color = Warm, Intensity = 1.7f, Range = 7f });

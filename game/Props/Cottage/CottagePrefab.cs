@@ -12,10 +12,7 @@ namespace Foxglade.Game.Props.Cottage;
 /// </remarks>
 public static class CottagePrefab
 {
-    /// <summary>Height of the floor and porch above the cottage's ground.</summary>
-    public const float Floor = 0.3f;
-
-    private const float HalfWidth = 3f, HalfDepth = 2.5f, Eaves = 3.1f, Apex = 4.25f, Wall = 0.16f, PorchDepth = 1.8f;
+    private const float Floor = 0.3f, HalfWidth = 3f, HalfDepth = 2.5f, Eaves = 3.1f, Apex = 4.25f, Wall = 0.16f, PorchDepth = 1.8f;
     private const float DoorHalfWidth = 0.5f, DoorTop = 2.4f;
     private const float Slope = (Apex - Eaves) / HalfDepth;
 

@@ -18,6 +18,9 @@ namespace Foxglade.Game.Props.Cottage;
 /// </remarks>
 public sealed class CottageWindow : Component
 {
+    // Kept between frames, so looking along the view every frame allocates nothing.
+    private readonly List<RayHit> lookHits = [];
+
     /// <summary>World height of an open sash.</summary>
     public const float yMax = 2.9f;
 
@@ -28,7 +31,7 @@ public sealed class CottageWindow : Component
     public Camera? cam;
 
     /// <summary>Reach of the look ray in world units.</summary>
-    public float distance = 8f;
+    public float distance = 10f;
 
     /// <summary>The shattered upper pane: pieces with rigid bodies.</summary>
     public SceneObject? topShards;
@@ -72,12 +75,11 @@ public sealed class CottageWindow : Component
         Host.Destroy(SceneObject);
     }
 
-    // Kept between frames, so looking along the view every frame allocates nothing.
-    private readonly List<RayHit> lookHits = [];
-
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
+        // A switch between third and first person hands the main camera's tag to another camera.
+        if (cam is not { IsActiveAndEnabled: true }) cam = Camera.Main(Host) ?? cam;
         if (cam is null) return;
         if (Look(cam) is { } hit)
         {

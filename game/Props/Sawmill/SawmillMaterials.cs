@@ -15,19 +15,19 @@ internal sealed class SawmillMaterials
     public Material Roof { get; } = new("Shed roof") { MainTexture = PropTextures.Shingles(), Color = new Color(0.82f, 0.8f, 0.82f) };
 
     /// <summary>The machine's green-black paint.</summary>
-    public Material Iron { get; } = new("Machine iron") { Color = new Color(0.24f, 0.3f, 0.27f) };
+    public Material Iron { get; } = new("Machine iron") { Color = new Color(0.3f, 0.4f, 0.34f) };
 
     /// <summary>Bright steel of the blade and the flywheel.</summary>
-    public Material Steel { get; } = new("Machine steel") { Color = new Color(0.66f, 0.68f, 0.7f) };
+    public Material Steel { get; } = new("Machine steel") { Color = new Color(0.82f, 0.84f, 0.86f) };
 
     /// <summary>The bark of the log on the bed: scrolls into the saw.</summary>
-    public Material Log { get; } = new("Log on the bed") { MainTexture = GladeTextures.Bark(), MainTextureScale = new Vector2(1f, 2f) };
+    public Material Log { get; } = new("Log on the bed") { MainTexture = PropTextures.LogBark(), MainTextureScale = new Vector2(1.5f, 1f) };
 
     /// <summary>The sawn planks on the bed: scroll out of the saw.</summary>
     public Material Planks { get; } = new("Planks on the bed") { MainTexture = PropTextures.SawnWood(), MainTextureScale = new Vector2(1f, 1f) };
 
     /// <summary>Logs and planks stacked about the shed, which stay still.</summary>
-    public Material StackedLogs { get; } = new("Stacked logs") { MainTexture = GladeTextures.Bark(), MainTextureScale = new Vector2(1f, 2f) };
+    public Material StackedLogs { get; } = new("Stacked logs") { MainTexture = PropTextures.LogBark(), MainTextureScale = new Vector2(1f, 1f) };
 
     /// <summary>Sawn planks in the stack.</summary>
     public Material StackedPlanks { get; } = new("Stacked planks") { MainTexture = PropTextures.SawnWood() };

@@ -47,7 +47,7 @@ public static class SawmillPrefab
                 // Knee braces under the wall plate.
                 foreach (float side in (float[])[-1f, 1f])
                     if (MathF.Abs(x + side * 0.5f) < HalfLength)
-                        frame.Add(MeshFactory.Box(new Vector3(0.85f, 0.1f, 0.1f)), Matrix4x4.CreateRotationZ(side * -0.785f) * Matrix4x4.CreateTranslation(x + side * 0.32f, Eaves - 0.38f, z));
+                        frame.Add(MeshFactory.Box(new Vector3(0.85f, 0.1f, 0.1f)), Matrix4x4.CreateRotationZ(side * 0.785f) * Matrix4x4.CreateTranslation(x + side * 0.32f, Eaves - 0.38f, z));
             }
         foreach (float z in (float[])[-HalfDepth, HalfDepth])
             frame.Add(MeshFactory.Box(new Vector3(2 * HalfLength + 0.3f, 0.2f, 0.22f)), Matrix4x4.CreateTranslation(0, Eaves + 0.1f, z));

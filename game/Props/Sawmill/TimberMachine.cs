@@ -11,9 +11,8 @@ namespace Foxglade.Game.Props.Sawmill;
 /// <remarks>The saw cuts along +X: the log comes in from −X, the planks go out to +X. The animation and the machine sound go on the hierarchy's root.</remarks>
 internal static class TimberMachine
 {
-    /// <summary>Seconds the machine runs for each start.</summary>
-    public const float RunSeconds = 3.4f;
-
+    // Seconds the machine runs for each start: longer than the last material's scroll.
+    private const float RunSeconds = 3.4f;
     private const float BladeRadius = 0.55f, BladeHeight = 1.0f, SpinUp = 0.5f, SpinDown = 0.7f, TurnsPerSecond = 2.2f;
 
     /// <summary>Builds the machine at <paramref name="at"/> in <paramref name="root"/>'s frame, the bed's top at <paramref name="bedTop"/>; gives the root its animation and machine sound.</summary>
