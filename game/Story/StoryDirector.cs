@@ -62,8 +62,10 @@ public sealed class StoryDirector : Component
     {
         var progress = StoryProgress.Current;
         fox ??= Host.FindWithTag("Player");
+        // Only Continue puts the fox back; coming out of the house, the door's arrival point places it.
+        bool continuing = StoryProgress.TakeContinuing();
         if (progress.LastPlace == StoryPlace.House) Log.Info("Story: the fox comes out of the house");
-        else if (progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
+        else if (continuing && progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
         {
             fox.Transform.Position = at;
             Log.Info($"Story: the fox goes on from {last}");

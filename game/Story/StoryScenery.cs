@@ -46,7 +46,7 @@ public static class StoryScenery
         }
 
         var hintUse = story.AddComponent(Logged(HintMachine("HintUse", director, "hint_use")));
-        Volume(scene, "Timber Machine Hint Volume", Ground(StoryPlaces.TimberMachine), 7f, hintUse);
+        Volume(scene, "Timber Machine Hint Volume", Ground(StoryPlaces.TimberMachine), 9f, hintUse);
         var hintCap = story.AddComponent(Logged(HintMachine("HintCap", director, "hint_cap")));
         Volume(scene, "Cap Rack Hint Volume", Ground(StoryPlaces.CapRack), 4f, hintCap);
 

@@ -119,7 +119,7 @@ public sealed class StoryTests
         kept.Set("Key_Door_Interior.002");
         StoryProgressFile.Save(keep.Path, kept, new GameLog(null, null, false));
 
-        using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Use(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
+        using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Continue(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
         world.Step(2);
         Assert.Equal(-60f, world.Fox.Transform.Position.X, 1f);
         world.Walk(Sawmill, 30);
@@ -137,7 +137,7 @@ public sealed class StoryTests
         {
             var kept = new StoryProgress();
             kept.Reach(StoryPlace.Den);
-            StoryProgress.Use(kept);
+            StoryProgress.Continue(kept);
         });
         world.Step(2);
 
