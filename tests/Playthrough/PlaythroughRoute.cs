@@ -9,8 +9,9 @@ namespace Foxglade.Tests.Playthrough;
 /// <remarks>Points are (x, z) on the glade's map; in the house, on its floor plan. Keep them on the path and clear of props.</remarks>
 internal static class PlaythroughRoute
 {
-    private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-45, 112), new(-56, 100), new(-56, 92)];
-    private static readonly Vector2[] SawmillToCottage = [new(-57, 76), new(-57, 66), new(-52, 61), new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
+    private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-44, 113), new(-58, 102), new(-62, 92)];
+    private static readonly Vector2[] SawmillToBridge = [new(-62, 78), new(-60, 67)];
+    private static readonly Vector2[] BridgeToCottage = [new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
     private static readonly Vector2[] CottageToStone = [new(47, 32), new(36, 14), new(16, -4), new(4, -16), new(1.5f, -17.5f)];
     private static readonly Vector2[] StoneToHouse = [new(4, -16), new(2, -40), new(4, -70), new(6, -96), new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), new(0, -126), new(0, -130)];
     private static readonly Vector2[] HouseToStone = [new(10, -124), new(18, -117), new(-14, -113), new(-22, -106), new(6, -96), new(4, -70), new(2, -40), new(-3, -22)];
@@ -32,9 +33,11 @@ internal static class PlaythroughRoute
         pilot.Run(true);
         pilot.Walk(1.5f, new Vector2(0.5f, 141), new Vector2(5.5f, 140.5f));
         pilot.Walk(2.5f, HollowToSawmill);
-        pilot.Walk(1.5f, new Vector2(-57.5f, 88));
+        pilot.Walk(1.5f, new Vector2(-63f, 88));
         pilot.Note("The cottage.");
-        pilot.Walk(2.5f, SawmillToCottage);
+        pilot.Walk(2.5f, SawmillToBridge);
+        pilot.Walk(0.5f, Footbridge(game, towards: new Vector2(-42, 58)));
+        pilot.Walk(2.5f, BridgeToCottage);
         pilot.Note("The shelter stone.");
         pilot.Walk(1f, CottageToStone);
         pilot.Wait(60 * 6);
@@ -62,10 +65,21 @@ internal static class PlaythroughRoute
         pilot.Run(false);
         pilot.Note("The sad walk back to the stone, and the ending.");
         pilot.Walk(2.5f, DenToStream);
-        pilot.Walk(0.35f, SteppingStones(game, westward: false));
-        pilot.Walk(1f, StreamToStone);
+        // At the sad walk's pace the fox sinks between the stepping stones and cannot climb out; it wades beside them.
+        pilot.Walk(1f, new Vector2(-67, -47), new Vector2(-63.5f, -46f), new Vector2(-59, -44.5f));
+        pilot.WalkUntil(() => StoryIs(game, "Story", "Ending"), 1f, StreamToStone);
         pilot.WaitUntil(() => game.SceneName == "MainMenu", "the main menu", maxFrames: 60 * 90);
         pilot.Wait(60);
+    }
+
+    // The footbridge has rails and a deck above the banks: go onto it straight along its middle, from end to end.
+    private static Vector2[] Footbridge(PlaythroughGame game, Vector2 towards)
+    {
+        var bridge = game.Engine.Find("Footbridge")!.Transform;
+        var at = new Vector2(bridge.Position.X, bridge.Position.Z);
+        var along = Vector2.Normalize(new Vector2(bridge.Forward.X, bridge.Forward.Z));
+        if (Vector2.Dot(towards - at, along) < 0) along = -along;
+        return [at - along * 8f, at - along * 4f, at + along * 4f, at + along * 8f];
     }
 
     // The den trail wades the stream on stepping stones; the gaps between them are deep enough to hold the fox.
