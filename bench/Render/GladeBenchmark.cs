@@ -50,8 +50,10 @@ public class GladeBenchmark
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
-        QualityService.Of(host).SetLevel(Level);
         host.Scenes.Load(BuildList.Glade);
+        // A first run picks its own level on software GL within its first frames; the level measured is set after it.
+        for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
+        QualityService.Of(host).SetLevel(Level);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         bare = new BareForest(host, capture.Last!);
     }

@@ -9,12 +9,12 @@ public static class GladeViews
     public static IReadOnlyList<(string Name, Vector3 Eye, Vector3 Target)> All { get; } =
     [
         ("hollow", new(-4f, 2.4f, 158f), new(1f, 2.2f, 141f)),
-        ("sawmill", new(-36f, 4.5f, 104f), new(-62f, 3f, 88f)),
+        ("sawmill", new(-42f, 4.5f, 106f), new(-68f, 3f, 89f)),
         ("cottage", new(35f, 5f, 66f), new(60f, 4.5f, 40f)),
         ("shelter", new(14f, 3f, -6f), new(-1f, 6f, -22f)),
         ("house", new(10f, 4f, -92f), new(0f, 21f, -130f)),
         ("den", new(-86f, 3f, -50f), new(-110f, 9f, -60f)),
-        ("windmill", new(50f, 4f, -10f), new(140f, 55f, -40f)),
+        ("windmill", new(76f, 2.5f, 6f), new(140f, 56f, -40f)),
         ("valley", new(-10f, 14f, 178f), new(0f, 8f, 40f)),
     ];
 }

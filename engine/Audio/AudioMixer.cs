@@ -24,6 +24,18 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     /// <inheritdoc/>
     public int DrawOrder => MixOrder;
 
+    private readonly float[] busVolumes = [1f, 1f, 1f];
+    private float masterVolume = 1f;
+
+    /// <summary>The loudness of everything, 0 to 1; heard from the next frame, by sounds already playing too.</summary>
+    public float MasterVolume { get => masterVolume; set => masterVolume = Unit(value); }
+
+    /// <summary>The loudness of one group of sounds, 0 to 1, on top of the master volume.</summary>
+    public float BusVolume(AudioBus bus) => busVolumes[(int)bus];
+
+    /// <summary>Sets one group's loudness, 0 to 1; a value that is not a number counts as full.</summary>
+    public void SetBusVolume(AudioBus bus, float volume) => busVolumes[(int)bus] = Unit(volume);
+
     /// <summary>Sources playing now.</summary>
     public IReadOnlyList<AudioSource> Playing => playing;
 
@@ -86,13 +98,16 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     /// <summary>Volume and pan as the listener hears the source.</summary>
     private (float Volume, float Pan) Heard(AudioSource s)
     {
-        if (!s.Spatial || Listeners.Count == 0) return (s.Volume, 0f);
+        float mix = masterVolume * busVolumes[(int)s.Bus];
+        if (!s.Spatial || Listeners.Count == 0) return (s.Volume * mix, 0f);
         var ear = Listeners[0].Transform;
         var offset = s.Transform.Position - ear.Position;
         float distance = offset.Length();
         float min = MathF.Max(s.MinDistance, 1e-3f);
         float gain = min / Math.Clamp(distance, min, MathF.Max(min, s.MaxDistance));
         float pan = distance < 1e-4f ? 0f : Vector3.Dot(offset / distance, ear.Right);
-        return (s.Volume * gain, pan);
+        return (s.Volume * mix * gain, pan);
     }
+
+    private static float Unit(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }

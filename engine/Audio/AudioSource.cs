@@ -21,6 +21,9 @@ public sealed class AudioSource : Component
     /// <summary>Loudness from 0 to 1.</summary>
     public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
 
+    /// <summary>The volume group the player's mix sets this source's loudness by.</summary>
+    public AudioBus Bus { get; set; }
+
     /// <summary>Start again at the end, until stopped.</summary>
     public bool Loop { get; set; }
 

@@ -28,6 +28,18 @@ public sealed class RawInput
     private readonly System.Text.StringBuilder typed = new();
     private bool anyKeyTapped;
 
+    /// <summary>Creates empty input; a change of bindings lets go of every held key and button.</summary>
+    public RawInput() => Remap.Changed += ReleaseAll;
+
+    /// <summary>The player's bindings, applied to every key and gamepad button handed in.</summary>
+    public InputRemap Remap { get; } = new();
+
+    /// <summary>The key that went down this frame as the player pressed it, before their bindings; for a controls page waiting for a key.</summary>
+    public KeyCode? PhysicalKeyPressed { get; private set; }
+
+    /// <summary>The gamepad button that went down this frame as pressed, before the player's bindings.</summary>
+    public GamepadButton? PhysicalButtonPressed { get; private set; }
+
     /// <summary>The mouse position in pixels from the top-left corner.</summary>
     public Vector2 MousePosition { get; private set; }
 
@@ -108,6 +120,8 @@ public sealed class RawInput
         MouseWheel = 0;
         typed.Clear();
         anyKeyTapped = false;
+        PhysicalKeyPressed = null;
+        PhysicalButtonPressed = null;
         AgeTouches();
     }
 
@@ -121,7 +135,9 @@ public sealed class RawInput
     /// <summary>Device side: a key's held state.</summary>
     public void SetKey(KeyCode key, bool down)
     {
-        int k = Slot(key);
+        if (down) PhysicalKeyPressed = key;
+        if (Remap.Key(key) is not { } read) return;
+        int k = Slot(read);
         if (down && !keyDown[k]) anyKeyTapped = true;
         keyDown[k] = down;
     }
@@ -129,7 +145,9 @@ public sealed class RawInput
     /// <summary>Device side: a key press read from the key queue (counts even if released again within the frame).</summary>
     public void QueueKeyPress(KeyCode key)
     {
-        keyTapped[Slot(key)] = true;
+        PhysicalKeyPressed = key;
+        if (Remap.Key(key) is not { } read) return;
+        keyTapped[Slot(read)] = true;
         anyKeyTapped = true;
     }
 
@@ -179,8 +197,17 @@ public sealed class RawInput
     public void SetGamepadButton(int pad, GamepadButton b, bool down)
     {
         if (pad is < 0 or >= Pads || (uint)b >= ButtonCount) return;
-        if (down && !padDown[pad, (int)b]) anyKeyTapped = true;
-        padDown[pad, (int)b] = down;
+        if (down && !padDown[pad, (int)b]) PhysicalButtonPressed = b;
+        if (Remap.Button(b) is not { } read) return;
+        if (down && !padDown[pad, (int)read]) anyKeyTapped = true;
+        padDown[pad, (int)read] = down;
+    }
+
+    // After a change of bindings a held control may now mean something else: all are let go, and read afresh.
+    private void ReleaseAll()
+    {
+        Array.Clear(keyDown);
+        Array.Clear(padDown);
     }
 
     /// <summary>Device side: what one finger did this frame; its movement since the last frame is worked out here.</summary>

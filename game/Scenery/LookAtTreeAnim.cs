@@ -4,7 +4,7 @@ using Foxglade.Engine.Input;
 
 namespace Foxglade.Game.Scenery;
 
-/// <summary>M makes the fox look up at a tree: its animator fades to the "Look Tree" state.</summary>
+/// <summary>M (or the gamepad's West button) makes the fox look up at a tree: its animator fades to the "Look Tree" state.</summary>
 public sealed class LookAtTreeAnim : Component
 {
     /// <summary>The fox character.</summary>
@@ -19,6 +19,7 @@ public sealed class LookAtTreeAnim : Component
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (GameInput.GetKeyDown(KeyCode.M)) animFox?.CrossFade("Look Tree", 0.7f);
+        var input = InputManager.Of(Host);
+        if (input.GetKeyDown(KeyCode.M) || input.GetGamepadButtonDown(0, GamepadButton.West)) animFox?.CrossFade("Look Tree", 0.7f);
     }
 }

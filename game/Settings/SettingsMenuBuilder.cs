@@ -3,6 +3,7 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Options;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
 using static Foxglade.Game.World.MenuWidgets;
@@ -42,7 +43,7 @@ public static class SettingsMenuBuilder
         menu.AddComponent(new CanvasGroup());
         menu.AddComponent(new PopupMenuFocus { priority = 10 });
         var fade = menu.AddComponent(new FadeOnEnable { speed = 4f });
-        var panel = Panel(scene, menu, "Settings Panel", new Vector2(1000, 620), "Settings");
+        var panel = Panel(scene, menu, "Settings Panel", new Vector2(1000, 690), "Settings");
 
         var left = Column(scene, panel, "Left Column", -250);
         var right = Column(scene, panel, "Right Column", 250);
@@ -73,6 +74,8 @@ public static class SettingsMenuBuilder
 
         // In play the menu also leads back to the main menu; the three buttons share the bottom row.
         float spread = playable ? 260 : 130;
+        var soundPage = Button(scene, left, "Sound Page Button", "Subtitles and sound…", 530);
+        var controlsPage = Button(scene, right, "Controls Page Button", "Controls…", 530);
         var back = BottomButton(scene, panel, "Back Button", "Back", -spread);
         var mainMenu = playable ? BottomButton(scene, panel, "Main Menu Button", "Main menu", 0) : null;
         var quit = BottomButton(scene, panel, "Quit Button", "Quit", spread);
@@ -142,6 +145,9 @@ public static class SettingsMenuBuilder
         reset.Clicked += () => confirm.SetActive(true);
         back.Clicked += OperationBinding.Bind(opener, nameof(SettingsMenuOpener.HideMenu));
         quit.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.QuitGame));
+        var (openSound, openControls) = OptionsMenuBuilder.Build(scene, menu);
+        soundPage.Clicked += openSound;
+        controlsPage.Clicked += openControls;
         if (mainMenu is not null) mainMenu.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.ReturnToMainMenu));
         events.FirstSelectedObject = back.SceneObject;
         menu.SetActive(false);
@@ -172,7 +178,9 @@ public static class SettingsMenuBuilder
     // Asks before resetting: "Keep" is selected whenever it opens, so a stray press changes nothing.
     private static SceneObject ResetConfirmation(Scene scene, SceneObject menu, settingsMenu settings, Action toDefaults)
     {
-        var popup = scene.Create("Reset Popup", menu);
+        // A canvas of its own beside the menu's, not inside it: the menu below goes non-interactable while the question is up.
+        var popup = scene.Create("Reset Popup", menu.Parent);
+        popup.AddComponent(new Canvas { SortOrder = 60 });
         popup.AddComponent(RectLayout.Stretch());
         popup.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.05f, 0.6f) });
         popup.AddComponent(new CanvasGroup());
@@ -197,9 +205,9 @@ public static class SettingsMenuBuilder
 
     private static Button BottomButton(Scene scene, SceneObject panel, string name, string text, float x)
     {
-        var button = Button(scene, panel, name, text, 540);
+        var button = Button(scene, panel, name, text, 610);
         var layout = button.SceneObject.GetComponent<RectLayout>()!;
-        layout.Offset = new Vector2(x, 540);
+        layout.Offset = new Vector2(x, 610);
         layout.Size = new Vector2(240, RowHeight);
         return button;
     }

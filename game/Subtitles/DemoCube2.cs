@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Subtitles;
 
@@ -9,6 +10,8 @@ public sealed class DemoCube2 : Component
     /// <inheritdoc/>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag == "Player") Subtitles.showByID("snap");
+        if (other.SceneObject.Tag != "Player") return;
+        Subtitles.showByID("snap");
+        SoundCaptions.Show(Host, SoundCaptions.TwigSnaps);
     }
 }

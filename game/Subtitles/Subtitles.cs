@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Subtitles;
 
@@ -65,8 +66,12 @@ public sealed partial class Subtitles : Component
         Gui.Skin = GuiSkin;
         var screen = Host.Devices.Window;
         var label = instance!.GuiSkin.Label;
-        subtitleFontSize = (int)Math.Clamp(MathF.Round(screen.Height * 0.03f, MidpointRounding.ToEven), 18, 50);
+        // The player's options pick the size and the box's opacity; their standard is the 3% of the height, 18 to 50 px.
+        var options = PlayerOptions.Of(Host);
+        subtitleFontSize = options.SubtitleFontSize(screen.Height);
         label.FontSize = subtitleFontSize;
+        var box = GuiSkin.Box.Normal;
+        GuiSkin.Box.Normal = box with { Background = box.Background with { A = options.SubtitleBackground } };
         realLineSpacing = lineSpacing + (int)label.LineHeight;
 
         if (boxDraw)

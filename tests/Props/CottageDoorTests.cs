@@ -88,7 +88,7 @@ public sealed class CottageDoorTests
     {
         var (w, door) = Cottage(1.5f);
         using var _ = w;
-        w.Pad(GamepadButton.RightShoulder);
+        w.Pad(GamepadButton.North);
         Assert.True(door.doorMoving);
     }
 

@@ -119,7 +119,7 @@ public sealed class CottageWindowTests
         var sash = Part(w, "Window 4/Window 4 Slide");
         var pane = sash.Find("Window 4 BOT")!.SceneObject;
 
-        w.Pad(Foxglade.Game.Props.PropControls.UseButton);
+        w.Pad(Foxglade.Game.Props.PropControls.InteractButton);
         Assert.Same(sash, Watcher(w).windowToSlide);
         w.Pad(Foxglade.Game.Props.PropControls.BreakButton);
         Assert.True(pane.IsDestroyed);
@@ -173,7 +173,7 @@ public sealed class CottageWindowTests
 
         void Use()
         {
-            if (pad) w.Pad(Foxglade.Game.Props.PropControls.UseButton);
+            if (pad) w.Pad(Foxglade.Game.Props.PropControls.InteractButton);
             else w.Tap(KeyCode.E);
         }
 

@@ -83,4 +83,25 @@ public sealed class TerrainTests
         Assert.Equal(2f, m.M11, 4);
         Assert.Equal(3f, m.M22, 4);
     }
+
+    [Fact]
+    public void Grass_keeps_off_where_the_density_map_says_none_and_grows_in_full_where_it_says_all()
+    {
+        // Density 1 in the west half, 0 in the east half, of a 64 m square cut into 8 m patches.
+        var density = new float[9, 9];
+        for (int r = 0; r < 9; r++)
+            for (int c = 0; c < 9; c++) density[r, c] = c <= 3 ? 1f : 0f;
+        var data = new TerrainData(new float[9, 9], new Vector3(64, 10, 64)) { DetailDensity = density };
+        data.DetailPrototypes.Add(new DetailPrototype(MeshFactory.Box(Vector3.One), new Material(), PerPatch: 30));
+        var terrain = new Terrain { Data = data };
+        using var scene = new RenderScene(s => s.Create("Ground").AddComponent(terrain));
+
+        for (int row = 0; row < 8; row++)
+        {
+            Assert.Equal(30, terrain.Patch(0, row).Placements[0].Length);
+            Assert.Equal(30, terrain.Patch(2, row).Placements[0].Length);
+            Assert.Empty(terrain.Patch(5, row).Placements[0]);
+            Assert.Empty(terrain.Patch(7, row).Placements[0]);
+        }
+    }
 }

@@ -184,7 +184,8 @@ public sealed class SettingsBehaviourTests : IDisposable
             run.Host.Step();
             run.Press(KeyCode.Escape);
             Assert.True(run.Settings.menuTransform!.ActiveSelf);
-            // Up from Back lands on the lowest toggle above it; Return flips it.
+            // Up from Back passes the subtitles-and-sound page's button and lands on the lowest toggle above it; Return flips it.
+            run.Press(KeyCode.UpArrow);
             run.Press(KeyCode.UpArrow);
             var selected = Engine.UI.EventSystem.Current(run.Host.Engine)!.CurrentSelectedObject!;
             var toggle = selected.GetComponent<Engine.UI.Toggle>()!;

@@ -35,17 +35,18 @@ public sealed class SettingsPlacementTests
 
         menu.Click(Centre(menu, Panel + "/Right Column/Reset Button"));
         menu.Frame();
-        Assert.NotNull(menu.Engine.Find("Settings/Settings Menu/Reset Popup"));
+        Assert.NotNull(menu.Engine.Find("Settings/Reset Popup"));
         Assert.Equal("Reset Keep Button", menu.EventSystem.CurrentSelectedObject?.Name);
 
-        // Submit on the selected "Keep" closes the question and changes nothing.
+        // Submit on the selected "Keep", after the menu below has gone non-interactable, closes the question and changes nothing.
+        menu.Host.Step(30);
         menu.Tap(KeyCode.Return);
-        menu.Host.StepUntil(() => menu.Engine.Find("Settings/Settings Menu/Reset Popup") is null, maxFrames: 30);
+        menu.Host.StepUntil(() => menu.Engine.Find("Settings/Reset Popup") is null, maxFrames: 30);
         Assert.True(invert.IsOn);
 
         menu.Click(Centre(menu, Panel + "/Right Column/Reset Button"));
         menu.Frame();
-        menu.Click(Centre(menu, "Settings/Settings Menu/Reset Popup/Reset Panel/Reset Yes Button"));
+        menu.Click(Centre(menu, "Settings/Reset Popup/Reset Panel/Reset Yes Button"));
         Assert.False(invert.IsOn);
         Assert.Equal(QualityService.Levels.Count - 1, quality.Value);
     }

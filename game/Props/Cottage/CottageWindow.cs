@@ -6,6 +6,7 @@ using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Game.Settings;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Props.Cottage;
 
@@ -149,6 +150,7 @@ public sealed class CottageWindow : Component
         var rotation = location.Rotation;
         Host.Destroy(location.SceneObject);
         AudioSource.PlayAtPoint(glassBreak, position);
+        SoundCaptions.Show(Host, SoundCaptions.GlassBreaks);
         if (shards is null) return;
         var instance = Host.Instantiate(shards, position, rotation);
         var forward = cam?.Transform.Forward ?? Vector3.Zero;

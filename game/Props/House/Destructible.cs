@@ -3,6 +3,7 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Props.House;
 
@@ -41,6 +42,7 @@ public class Destructible : Component
         if (GetComponent<MeshRenderer>() is { } shown) shown.Mesh = null;
         var pieces = Host.Instantiate(fracturedTemplate!, at, rotation);
         if (breakSound.Length > 0) AudioSource.PlayAtPoint(breakSound[Host.Random.Next(breakSound.Length)], at);
+        SoundCaptions.Show(Host, SoundCaptions.ChinaBreaks);
         foreach (var body in pieces.GetComponentsInChildren<Rigidbody>())
         {
             body.ApplyImpulse(-dir, at);

@@ -3,6 +3,7 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Props.House;
 
@@ -24,7 +25,12 @@ public class DoorTrigger : Component
     /// <summary>Plays the opening sound for the player at an unlocked door: the garage's own, or a random creak.</summary>
     public void PlayAudio(Collider c, AudioClip[] ac)
     {
-        if (!KelvaneEngine.IsItPlayer(c) || !KelvaneEngine.IsItUnlocked(this)) return;
+        if (!KelvaneEngine.IsItPlayer(c)) return;
+        if (!KelvaneEngine.IsItUnlocked(this))
+        {
+            SoundCaptions.Show(Host, SoundCaptions.DoorLocked);
+            return;
+        }
         var clip = IsGarage ? bh!.garageDoorSound : ac.Length > 0 ? ac[Host.Random.Next(ac.Length)] : null;
         AudioSource.PlayAtPoint(clip, Transform.Position);
     }

@@ -4,6 +4,7 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Props.Sawmill;
 
@@ -68,6 +69,7 @@ public sealed class Timber : Component
     {
         if (time > 0f || use) return;
         Root().GetComponent<AnimationPlayer>()?.Play();
+        SoundCaptions.Show(Host, SoundCaptions.MachineStarts);
         ResetOffsets();
         StartRoutine(process());
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 
@@ -13,11 +14,24 @@ public sealed class FlyOffWhenNear : Component
     /// <summary>Seconds before it comes back.</summary>
     public float AwaySeconds { get; set; } = 20f;
 
+    /// <summary>The sound of lifting off, played by <see cref="Flutter"/>.</summary>
+    public AudioClip? Sound { get; set; }
+
+    private bool liftingOff;
+
+    /// <summary>Plays the lift-off sound here, if the group is going because the player came near (not because the scene is closing).</summary>
+    public void Flutter()
+    {
+        if (liftingOff) AudioSource.PlayAtPoint(Sound, Transform.Position, 0.8f);
+    }
+
     /// <inheritdoc/>
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player" || Group is not { ActiveSelf: true } group) return;
+        liftingOff = true;
         group.SetActive(false);
+        liftingOff = false;
         StartRoutine(Return(group));
     }
 

@@ -12,7 +12,7 @@ public static class GladeLayout
     public static readonly Place Hollow = new("Hollow", new Vector2(0, 150), 2f, 9f);
 
     /// <summary>The old sawmill's ground, by the stream.</summary>
-    public static readonly Place Sawmill = new("Sawmill", new Vector2(-64, 88), 3f, 11f);
+    public static readonly Place Sawmill = new("Sawmill", new Vector2(-70, 90), 3f, 11f);
 
     /// <summary>The cottage, east of the stream.</summary>
     public static readonly Place Cottage = new("Cottage", new Vector2(60, 30), 4f, 13f);
@@ -53,8 +53,8 @@ public static class GladeLayout
     /// <summary>The main path, place to place: hollow, stones, ford, sawmill, footbridge, cottage, shelter stone, switchbacks, house.</summary>
     public static readonly Vector2[] MainPath = Smooth(
     [
-        new(0, 152), new(1, 141), new(-10, 133), Ford, new(-45, 112), new(-56, 100), new(-55, 90),
-        new(-57, 76), new(-57, 66), Footbridge, new(-42, 58), new(-18, 50), new(18, 42), new(47, 32),
+        new(0, 152), new(1, 141), new(-10, 133), Ford, new(-44, 113), new(-58, 102), new(-62, 92),
+        new(-62, 78), new(-60, 67), Footbridge, new(-42, 58), new(-18, 50), new(18, 42), new(47, 32),
         new(36, 14), new(16, -4), new(4, -16), new(2, -40), new(4, -70), new(6, -96),
         new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), HouseDoor,
     ]);
@@ -66,7 +66,7 @@ public static class GladeLayout
     public static readonly Vector2[] Stream = Smooth(
     [
         new(-120, -150), new(-104, -128), new(-84, -104), new(-70, -78), new(-62, -46), new(-63, -12), new(-60, 20),
-        new(-56, 44), Footbridge, new(-50, 80), new(-42, 100), new(-30, 122), new(-22, 145), new(-8, 164), new(22, 171), new(56, 160), new(90, 140),
+        new(-56, 44), Footbridge, new(-56, 82), new(-50, 101), new(-30, 122), new(-22, 145), new(-8, 164), new(22, 171), new(56, 160), new(90, 140),
     ]);
 
     /// <summary>The pond the stream ends in.</summary>

@@ -13,7 +13,7 @@ public static class GladeLife
     /// <summary>Builds the butterflies and the ambience.</summary>
     public static void Build(GladeBuild build)
     {
-        var flutter = GladeSounds.Flutter();
+        var flutter = build.Sounds.Result.Flutter;
         Color[] wings = [GladePalette.Hex("F2C64B"), GladePalette.Hex("F4EFE2"), GladePalette.Autumn, GladePalette.Hex("A58BD0")];
         (Vector2 At, int Count)[] meadows =
         [
@@ -35,12 +35,11 @@ public static class GladeLife
                 butterfly.AddComponent(new Wiggle { distance = new Vector3(1.4f, 0.45f, 1.4f), speed = 2.2f + 1.6f * random.NextSingle(), curve = Flit });
             }
             // Come too close and they lift off with a flutter, back after a while.
-            var position = build.OnGround(at);
-            group.AddComponent(new DisableEvent { onDisable = () => AudioSource.PlayAtPoint(flutter, position + Vector3.UnitY, 0.8f) });
             var watch = build.Scene.Create($"Butterflies {m + 1} Watch");
-            watch.Transform.Position = position + new Vector3(0, 1f, 0);
+            watch.Transform.Position = build.OnGround(at) + new Vector3(0, 1f, 0);
             watch.AddComponent(new BoxCollider { Size = new Vector3(5f, 3f, 5f), IsTrigger = true });
-            watch.AddComponent(new FlyOffWhenNear { Group = group });
+            var flyOff = watch.AddComponent(new FlyOffWhenNear { Group = group, Sound = flutter });
+            group.AddComponent(new DisableEvent { onDisable = OperationBinding.Bind(flyOff, nameof(FlyOffWhenNear.Flutter)) });
         }
         Birds(build, random);
         Wind(build);
@@ -66,11 +65,12 @@ public static class GladeLife
     private static void Birds(GladeBuild build, Random random)
     {
         Vector2[] perches = [new(-30, 140), new(35, 110), new(-85, 60), new(95, 20), new(-40, -10), new(40, -60), new(-60, -110), new(70, 150)];
+        var songs = build.Sounds.Result.Birds;
         for (int i = 0; i < perches.Length; i++)
         {
             var bird = build.Scene.Create("Bird Song");
             bird.Transform.Position = build.OnGround(perches[i]) + new Vector3(0, 6f + 3f * random.NextSingle(), 0);
-            bird.AddComponent(new AudioSource { Clip = GladeSounds.Birds(200 + i), Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
+            bird.AddComponent(new AudioSource { Clip = songs[i], Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
         }
     }
 
@@ -79,6 +79,6 @@ public static class GladeLife
     {
         var ambience = build.Scene.Create("Ambience");
         ambience.AddComponent(new DoNotDestroy());
-        ambience.AddComponent(new AudioSource { Clip = GladeSounds.Wind(), Loop = true, PlayOnStart = true, Volume = 0.3f });
+        ambience.AddComponent(new AudioSource { Clip = build.Sounds.Result.Wind, Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.3f });
     }
 }

@@ -25,20 +25,19 @@ public static class GladePlaces
 
     private static void Hollow(GladeBuild build, Material bark, Material stone)
     {
-        var scene = build.Scene;
         var centre = GladeLayout.Hollow.Centre;
         // The fallen tree: a long trunk lying north to south beside the fox, its torn-up roots standing at the north end.
-        var log = build.Shape("Fallen Tree", MeshFactory.Cylinder(0.55f, 13f, 8), build.OnGround(centre + new Vector2(3.2f, -6f)) + new Vector3(0, 0.35f, 0), bark);
+        var log = build.Shape("Fallen Tree", MeshFactory.Cylinder(0.55f, 13f, 8), build.OnGround(centre + new Vector2(4.2f, -6f)) + new Vector3(0, 0.35f, 0), bark);
         log.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(90f, 6f, 0));
         log.AddComponent(new CapsuleCollider { Radius = 0.55f, Height = 13f, Center = new Vector3(0, 6.5f, 0) });
         var roots = new MeshBuilder();
         for (int i = 0; i < 9; i++)
         {
             float a = i * MathF.Tau / 9;
-            roots.Add(MeshFactory.Cylinder(0.12f, 1.9f, 5), Matrix4x4.CreateRotationZ(1.2f + 0.3f * MathF.Sin(i * 2f)) * Matrix4x4.CreateRotationX(a) * Matrix4x4.CreateTranslation(0, 0, 0), GladePalette.Bark);
+            roots.Add(MeshFactory.Cylinder(0.12f, 1.9f, 5), Matrix4x4.CreateRotationZ(1.2f + 0.3f * MathF.Sin(i * 2f)) * Matrix4x4.CreateRotationX(a), GladePalette.Bark);
         }
         roots.Add(MeshFactory.Sphere(1.1f, 3, 6), Matrix4x4.CreateScale(0.5f, 1.2f, 1.2f), GladePalette.Shade(GladePalette.Path, -0.25f));
-        var rootPlate = build.Shape("Roots", roots.Build(), build.OnGround(centre + new Vector2(3.2f, -6.3f)) + new Vector3(0, 1f, 0), new Material("Roots"));
+        var rootPlate = build.Shape("Roots", roots.Build(), build.OnGround(centre + new Vector2(4.2f, -6.3f)) + new Vector3(0, 1f, 0), new Material("Roots"));
         rootPlate.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, 96f, 0));
         rootPlate.AddComponent(new SphereCollider { Radius = 1.1f });
 
@@ -49,7 +48,7 @@ public static class GladePlaces
         for (int i = 0; i < shows.Length; i++)
         {
             var demo = build.Shape($"Demo Stone {i + 1}", stoneMesh, build.OnGround(centre + spots[i]) - new Vector3(0, 0.05f, 0), stone);
-            demo.GetComponent<MeshRenderer>()!.Color = GladePalette.Shade(GladePalette.Rock, 0.1f);
+            demo.GetComponent<MeshRenderer>()!.Color = GladePalette.Shade(GladePalette.Rock, -0.12f);
             demo.AddComponent(new BoxCollider { Size = new Vector3(1.6f, 1.5f, 1.6f), Center = new Vector3(0, 0.6f, 0), IsTrigger = true });
             demo.AddComponent(shows[i]);
         }

@@ -8,7 +8,7 @@ namespace Foxglade.Game.World.Glade;
 /// <summary>Rocks strewn on the hillsides and the valley's edges, merged into one mesh per square of land so hundreds cost a few draws.</summary>
 public static class GladeRocks
 {
-    private const int RockCount = 420, Chunks = 4;
+    private const int RockCount = 420, Chunks = 8;
 
     /// <summary>Builds the rocks.</summary>
     public static void Build(GladeBuild build)
@@ -54,7 +54,7 @@ public static class GladeRocks
     /// <summary>A lumpy faceted stone about a metre across, different for each seed.</summary>
     public static Mesh Rock(int seed)
     {
-        var round = MeshFactory.Sphere(0.5f, 3, 6);
+        var round = MeshFactory.Sphere(0.5f, 3, 5);
         var random = new Random(seed);
         var bumps = new Dictionary<(int, int, int), float>();
         float Bump(Vector3 p)

@@ -46,9 +46,10 @@ public static class GladeTrees
     }
 
     /// <summary>The shape that stands in for a tree of the given kind in the sun's shadow map.</summary>
+    /// <remarks>A little inside the tree's own shape, so it darkens the ground but never the tree's sunlit side.</remarks>
     public static Mesh ShadowShape(int kind) => kind is Pine or Fir
         ? new MeshBuilder().Add(GladeMeshes.Cone(1.4f, 6.4f, 4), Matrix4x4.CreateTranslation(0, 0.9f, 0)).Build()
-        : new MeshBuilder().Add(MeshFactory.Sphere(2f, 2, 4), Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0, 3.6f, 0))
+        : new MeshBuilder().Add(MeshFactory.Sphere(1.55f, 3, 5), Matrix4x4.CreateScale(1f, 0.85f, 1f) * Matrix4x4.CreateTranslation(0, 3.7f, 0))
             .Add(MeshFactory.Box(new Vector3(0.4f, 2.2f, 0.4f)), Matrix4x4.CreateTranslation(0, 1.1f, 0)).Build();
 
     private static Mesh PineMesh(Color needles, float slim) => new MeshBuilder()
@@ -65,11 +66,17 @@ public static class GladeTrees
     private static Mesh Broadleaf(Color leaves) => new MeshBuilder()
         .Add(MeshFactory.Cylinder(0.22f, 2.6f, 4), Matrix4x4.Identity, GladePalette.Bark)
         .Add(MeshFactory.Sphere(1.8f, 3, 6), Matrix4x4.CreateScale(1f, 0.85f, 1f) * Matrix4x4.CreateTranslation(0, 3.7f, 0), leaves)
-        .Add(MeshFactory.Sphere(1.1f, 2, 5), Matrix4x4.CreateTranslation(0.9f, 4.6f, 0.5f), GladePalette.Shade(leaves, 0.1f))
+        .Add(MeshFactory.Sphere(1.1f, 3, 5), Matrix4x4.CreateTranslation(0.9f, 4.6f, 0.5f), GladePalette.Shade(leaves, 0.1f))
         .Build();
 
-    private static Mesh CrownFar(Color leaves) => new MeshBuilder()
-        .Add(MeshFactory.Sphere(2f, 2, 4), Matrix4x4.CreateScale(1f, 0.9f, 1f) * Matrix4x4.CreateTranslation(0, 3.8f, 0), leaves)
-        .Add(MeshFactory.Box(new Vector3(0.4f, 2.4f, 0.4f)), Matrix4x4.CreateTranslation(0, 1.2f, 0), GladePalette.Bark)
-        .Build();
+    // Far off a crown is two four-sided pyramids base to base on a three-sided spike of a trunk: eleven triangles.
+    private static Mesh CrownFar(Color leaves)
+    {
+        var down = new MeshBuilder().Add(GladeMeshes.Cone(2f, 1.5f, 4), Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, 3.4f, 0), GladePalette.Shade(leaves, -0.15f)).Build();
+        return new MeshBuilder()
+            .Add(GladeMeshes.Cone(2f, 2.2f, 4), Matrix4x4.CreateTranslation(0, 3.4f, 0), leaves)
+            .Add(down, Matrix4x4.Identity)
+            .Add(GladeMeshes.Cone(0.3f, 3f, 3), Matrix4x4.Identity, GladePalette.Bark)
+            .Build();
+    }
 }

@@ -113,13 +113,13 @@ public static class GladeWater
     // The stream heard along its length: a looping murmur every sixty metres, fading with distance.
     private static void Murmur(GladeBuild build)
     {
-        var clip = GladeSounds.Stream();
+        var clip = build.Sounds.Result.Stream;
         var line = GladeLayout.Stream;
         for (int i = 2; i < line.Length; i += 8)
         {
             var source = build.Scene.Create("Stream Sound");
             source.Transform.Position = new Vector3(line[i].X, build.Land.WaterAt(i / (float)(line.Length - 1)), line[i].Y);
-            source.AddComponent(new AudioSource { Clip = clip, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.55f, MinDistance = 4f, MaxDistance = 60f });
+            source.AddComponent(new AudioSource { Clip = clip, Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.55f, MinDistance = 4f, MaxDistance = 60f });
         }
     }
 
