@@ -121,7 +121,7 @@ public sealed class StoryTests
 
         using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Continue(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
         world.Step(2);
-        Assert.Equal(-60f, world.Fox.Transform.Position.X, 1f);
+        Assert.Equal(StoryPlaces.Glade.Single(p => p.Place == StoryPlace.Sawmill).Spawn.X, world.Fox.Transform.Position.X, 1f);
         world.Walk(Sawmill, 30);
 
         Assert.Equal("Wandering", world.Machine("Story").ActiveStateName);
