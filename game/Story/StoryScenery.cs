@@ -131,7 +131,8 @@ public static class StoryScenery
 
     private static StateMachine HintMachine(string name, StoryDirector director, string hint) => new StateMachineBuilder(name)
         .State("Waiting").On("FoxArrived", "Shown")
-        .State("Shown").Call(director, nameof(StoryDirector.Hint), hint)
+        // A beat after arriving: a demo stone's long line queued in the same moment gets its lines first, so the two do not overlap.
+        .State("Shown").Wait(1f, Fast, 0.5f).Call(director, nameof(StoryDirector.Hint), hint)
         .Build();
 
     private static StateMachine Logged(StateMachine machine)

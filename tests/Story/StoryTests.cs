@@ -173,7 +173,7 @@ public sealed class StoryTests
         });
         world.Step(2);
 
-        world.Walk(new Vector2(-70, 90), 10);
+        world.Walk(new Vector2(-70, 90), 30);
 
         Assert.Contains(StoryWorld.Line("hint_use_pad"), world.Said);
         Assert.DoesNotContain(StoryWorld.Line("hint_use"), world.Said);
