@@ -8,7 +8,7 @@ using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Gui;
 using Foxglade.Tests.Text;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Core;
 
@@ -33,11 +33,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     public void A_gui_pass_of_thirty_subtitles_allocates_nothing()
     {
         using var host = Build();
-        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new SubtitleQueue())));
+        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new Subtitles())));
         host.Scenes.Load(0);
         host.RunFrame(1f / 60f);
         for (int i = 0; i < 30; i++)
-            SubtitleQueue.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
+            Subtitles.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
         Assert.Equal(0, AllocatedOver(host, warmUp: 30, frames: 120, host.RunGuiPass));
     }
 

@@ -5,7 +5,7 @@ using Foxglade.Engine.Storage;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Tests.Storage;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Story;
 
@@ -187,7 +187,7 @@ public sealed class StoryTests
         SceneObject player = null!;
         host.Engine.Scenes.Register(new SceneDefinition("House", scene =>
         {
-            SubtitleQueue.loadFromXML("subtitles_en.xml");
+            Subtitles.loadFromXML("subtitles_en.xml");
             scene.Create("Floor").AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
             player = scene.Create("Player");
             player.Tag = "Player";
@@ -200,11 +200,11 @@ public sealed class StoryTests
 
         Assert.Equal(StoryPlace.House, StoryProgress.Current.LastPlace);
         Assert.Equal("House", new TaggedSaveFile(folder.Path).ReadString("Save.txt?tag=Story_Place"));
-        Assert.DoesNotContain(SubtitleQueue.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+        Assert.DoesNotContain(Subtitles.subtitles, m => m.message == StoryWorld.Line("comm_5"));
 
         player.Transform.Position = new Vector3(0, 0.05f, -3.5f);
         host.Step(5);
-        Assert.Contains(SubtitleQueue.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+        Assert.Contains(Subtitles.subtitles, m => m.message == StoryWorld.Line("comm_5"));
     }
 
     [Fact]
@@ -238,5 +238,5 @@ public sealed class StoryTests
 
     // The catalogue ID of a queued text, or null for another player's message.
     private static string? Id(string text) =>
-        SubtitleQueue.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
+        Subtitles.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
 }

@@ -2,7 +2,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Game.Options;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>A trigger volume that shows the "snap" line each time the player walks into it.</summary>
 public sealed class DemoCube2 : Component

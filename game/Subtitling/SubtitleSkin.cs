@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>The look of subtitles: centred wrapped white lines over a translucent rounded box.</summary>
 public static class SubtitleSkin

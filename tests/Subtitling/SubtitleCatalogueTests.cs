@@ -1,10 +1,9 @@
 using System.Xml;
 using Foxglade.Engine.Core;
-using Foxglade.Game.Subtitles;
+using Foxglade.Game.Subtitling;
 using Foxglade.Tests.Text;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class SubtitleCatalogueTests : IDisposable
@@ -43,9 +42,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
             "<subtitle id=\"twice\" duration=\"1\" style=\"narrator\">Second.</subtitle>" +
             "<subtitle id=\"marked\" duration=\"1\" style=\"narrator\">A &amp; B <b><![CDATA[<i>c</i>]]></b> d.</subtitle>");
 
-        Catalogue.loadFromXML("s.xml");
+        Subtitles.loadFromXML("s.xml");
 
-        var entry = Catalogue.subtitlesDatabase[id];
+        var entry = Subtitles.subtitlesDatabase[id];
         Assert.Equal(text, entry.message);
         Assert.Equal(new Color(r, g, b, 1f), entry.color);
         Assert.Equal(italic, entry.italic);
@@ -59,9 +58,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
     {
         world.WriteSubtitles("s.xml", "", $"<subtitle id=\"a\" duration=\"{written}\" style=\"x\">A</subtitle>");
 
-        Catalogue.loadFromXML("s.xml");
+        Subtitles.loadFromXML("s.xml");
 
-        Assert.Equal(seconds, Catalogue.subtitlesDatabase["a"].duration);
+        Assert.Equal(seconds, Subtitles.subtitlesDatabase["a"].duration);
     }
 
     [Fact]
@@ -70,12 +69,12 @@ public sealed class SubtitleCatalogueTests : IDisposable
         world.WriteSubtitles("subtitles_en.xml", "", "<subtitle id=\"start\" duration=\"1\" style=\"\">Wake.</subtitle><subtitle id=\"only_en\" duration=\"1\" style=\"\">English.</subtitle>");
         world.WriteSubtitles("subtitles_fr.xml", "", "<subtitle id=\"start\" duration=\"2\" style=\"\">Réveil.</subtitle>");
 
-        Catalogue.loadFromXML("subtitles_en.xml");
-        Catalogue.loadFromXML("subtitles_fr.xml");
+        Subtitles.loadFromXML("subtitles_en.xml");
+        Subtitles.loadFromXML("subtitles_fr.xml");
 
-        Assert.Equal("Réveil.", Catalogue.getMessageByID("start"));
-        Assert.Equal("English.", Catalogue.getMessageByID("only_en"));
-        Assert.Equal("#error", Catalogue.getMessageByID("Start"));
+        Assert.Equal("Réveil.", Subtitles.getMessageByID("start"));
+        Assert.Equal("English.", Subtitles.getMessageByID("only_en"));
+        Assert.Equal("#error", Subtitles.getMessageByID("Start"));
     }
 
     [Fact]
@@ -84,10 +83,10 @@ public sealed class SubtitleCatalogueTests : IDisposable
         world.WriteFile("bom.xml", "<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>", byteOrderMark: false);
         world.WriteFile("x.xml", "X<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>", byteOrderMark: false);
 
-        Assert.Throws<XmlException>(() => Catalogue.loadFromXML("bom.xml"));
-        Assert.Empty(Catalogue.subtitlesDatabase);
-        Catalogue.loadFromXML("x.xml");
-        Assert.Equal("A", Catalogue.getMessageByID("a"));
+        Assert.Throws<XmlException>(() => Subtitles.loadFromXML("bom.xml"));
+        Assert.Empty(Subtitles.subtitlesDatabase);
+        Subtitles.loadFromXML("x.xml");
+        Assert.Equal("A", Subtitles.getMessageByID("a"));
     }
 
     [Fact]
@@ -98,9 +97,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
             "<subtitle id=\"b\" style=\"\">B</subtitle>" +
             "<subtitle id=\"c\" duration=\"1\" style=\"\">C</subtitle>");
 
-        Assert.Throws<InvalidDataException>(() => Catalogue.loadFromXML("s.xml"));
+        Assert.Throws<InvalidDataException>(() => Subtitles.loadFromXML("s.xml"));
 
-        Assert.Equal(["a"], Catalogue.subtitlesDatabase.Keys);
+        Assert.Equal(["a"], Subtitles.subtitlesDatabase.Keys);
     }
 
     [Theory]
@@ -111,9 +110,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
     {
         world.WriteSubtitles("s.xml", style, "<subtitle id=\"a\" duration=\"1\" style=\"s\">A</subtitle>");
 
-        Assert.Throws<InvalidDataException>(() => Catalogue.loadFromXML("s.xml"));
+        Assert.Throws<InvalidDataException>(() => Subtitles.loadFromXML("s.xml"));
 
-        Assert.Empty(Catalogue.subtitlesDatabase);
+        Assert.Empty(Subtitles.subtitlesDatabase);
     }
 
     [Theory]
@@ -123,9 +122,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
     {
         world.WriteFile("s.xml", $"<?xml version=\"1.0\"?>{doctype}<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>");
 
-        Assert.Throws<XmlException>(() => Catalogue.loadFromXML("s.xml"));
+        Assert.Throws<XmlException>(() => Subtitles.loadFromXML("s.xml"));
 
-        Assert.Empty(Catalogue.subtitlesDatabase);
+        Assert.Empty(Subtitles.subtitlesDatabase);
     }
 
     [Fact]
@@ -136,15 +135,15 @@ public sealed class SubtitleCatalogueTests : IDisposable
             "<texts><group><subtitle id=\"nested\" duration=\"1\" style=\"\">N</subtitle></group></texts>" +
             "<texts><subtitle id=\"second\" duration=\"1\" style=\"\">S</subtitle></texts></subtitles>");
 
-        Catalogue.loadFromXML("s.xml");
+        Subtitles.loadFromXML("s.xml");
 
-        Assert.Equal(["second"], Catalogue.subtitlesDatabase.Keys);
+        Assert.Equal(["second"], Subtitles.subtitlesDatabase.Keys);
     }
 
     [Fact]
     public void An_empty_catalogue_answers_error()
     {
-        Assert.Equal("#error", Catalogue.getMessageByID("start"));
+        Assert.Equal("#error", Subtitles.getMessageByID("start"));
     }
 
     [Fact]
@@ -152,9 +151,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
     {
         using var shipped = new SubtitleWorld(GameDataFolder.Path);
 
-        foreach (string language in SubtitleFile.Languages) Catalogue.loadFromXML($"subtitles_{language}.xml");
+        foreach (string language in SubtitleFile.Languages) Subtitles.loadFromXML($"subtitles_{language}.xml");
 
-        Assert.Equal(SubtitleFile.Load("pt-BR").Subtitles.Count(), Catalogue.subtitlesDatabase.Count);
-        Assert.All(new[] { "start", "snap", "lorem" }, id => Assert.NotEqual("#error", Catalogue.getMessageByID(id)));
+        Assert.Equal(SubtitleFile.Load("pt-BR").Subtitles.Count(), Subtitles.subtitlesDatabase.Count);
+        Assert.All(new[] { "start", "snap", "lorem" }, id => Assert.NotEqual("#error", Subtitles.getMessageByID(id)));
     }
 }

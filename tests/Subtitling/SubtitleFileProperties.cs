@@ -5,9 +5,9 @@ using System.Xml;
 using CsCheck;
 using Foxglade.Engine.Core;
 using Foxglade.Tests.Support;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class SubtitleFileProperties : IDisposable
@@ -40,10 +40,10 @@ public sealed class SubtitleFileProperties : IDisposable
         Lines.Sample(lines =>
         {
             System.IO.File.WriteAllText(Path.Combine(world.Host.Engine.Options.Folders.GameDataFolder, "p.xml"), File(lines), new UTF8Encoding(false));
-            Assert.True(Catalogue.LoadOrWarn("p.xml"));
+            Assert.True(Subtitles.LoadOrWarn("p.xml"));
             foreach (var (id, text, duration) in lines)
             {
-                var entry = Catalogue.subtitlesDatabase[id];
+                var entry = Subtitles.subtitlesDatabase[id];
                 Assert.Equal(Clean(text), entry.message);
                 Assert.Equal(duration, entry.duration);
                 Assert.Equal(new Color(1f, 0.5f, 0f), entry.color);
@@ -55,21 +55,21 @@ public sealed class SubtitleFileProperties : IDisposable
     public void A_damaged_file_fails_only_with_a_warning_and_keeps_the_lines_already_known()
     {
         world.WriteSubtitles("keep.xml", "", "<subtitle id=\"keep_me\" duration=\"2\" style=\"\">Kept.</subtitle>");
-        Catalogue.loadFromXML("keep.xml");
+        Subtitles.loadFromXML("keep.xml");
         string path = Path.Combine(world.Host.Engine.Options.Folders.GameDataFolder, "p.xml");
         Gen.OneOf(Mutations.Random(), Lines.Select(l => Encoding.UTF8.GetBytes(File(l))).SelectMany(Mutations.Of)).Sample(bytes =>
         {
             System.IO.File.WriteAllBytes(path, bytes);
             try
             {
-                Catalogue.loadFromXML("p.xml");
+                Subtitles.loadFromXML("p.xml");
             }
             catch (Exception e) when (e is XmlException or InvalidDataException)
             {
                 // The documented failures; anything else fails the property.
             }
-            Catalogue.LoadOrWarn("p.xml");
-            Assert.Equal("Kept.", Catalogue.getMessageByID("keep_me"));
+            Subtitles.LoadOrWarn("p.xml");
+            Assert.Equal("Kept.", Subtitles.getMessageByID("keep_me"));
         }, iter: 1500, threads: 1);
         Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
     }
@@ -81,7 +81,7 @@ public sealed class SubtitleFileProperties : IDisposable
     public void A_subtitle_file_that_cannot_be_read_is_a_warning_naming_it(string file, string? text)
     {
         if (text is not null) world.WriteFile(file, text, byteOrderMark: false);
-        Assert.False(Catalogue.LoadOrWarn(file));
+        Assert.False(Subtitles.LoadOrWarn(file));
         Assert.Contains(world.Host.LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains($"\"{file}\"", StringComparison.Ordinal));
     }
 }

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>One catalogue entry: everything needed to show a subtitle.</summary>
 public sealed class SubtitleInfo

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 public sealed partial class Subtitles
 {

@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Bench.Subtitles;
+namespace Foxglade.Bench.Subtitling;
 
 /// <summary>Reading one shipped subtitle file into the catalogue.</summary>
 [MemoryDiagnoser]
@@ -24,5 +25,5 @@ public class SubtitleLoadBenchmark
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public void Load() => Game.Subtitles.Subtitles.loadFromXML(File);
+    public void Load() => Subtitles.loadFromXML(File);
 }

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>A named look that a subtitle file defines once and its lines refer to.</summary>
 public sealed class SubtitleStyle

@@ -1,10 +1,11 @@
 using System.Text;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Subtitling;
 using Foxglade.Tests.Gui;
 using Foxglade.Tests.Storage;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 /// <summary>A headless host over a fresh game data folder that tests write subtitle files into; frames of 1/8 s, fixed-width text.</summary>
 internal sealed class SubtitleWorld : IDisposable
@@ -21,9 +22,9 @@ internal sealed class SubtitleWorld : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>Adds a subtitle component and runs the frame that starts it.</summary>
-    public Game.Subtitles.Subtitles AddSubtitles(Action<Game.Subtitles.Subtitles>? setUp = null)
+    public Subtitles AddSubtitles(Action<Subtitles>? setUp = null)
     {
-        var component = new Game.Subtitles.Subtitles();
+        var component = new Subtitles();
         setUp?.Invoke(component);
         Host.Engine.Scenes.Kept.Create("Subtitles").AddComponent(component);
         Host.Step();

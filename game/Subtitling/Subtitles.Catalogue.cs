@@ -3,7 +3,7 @@ using System.Text;
 using System.Xml;
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 public sealed partial class Subtitles
 {

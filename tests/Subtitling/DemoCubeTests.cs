@@ -1,9 +1,8 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
-using Foxglade.Game.Subtitles;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DemoCubeTests : IDisposable
@@ -33,6 +32,6 @@ public sealed class DemoCubeTests : IDisposable
         cube.OnTriggerEnter(player.AddComponent(new BoxCollider()));
         cube.OnTriggerEnter(player.GetComponent<BoxCollider>()!);
 
-        Assert.Equal([shown, shown], Catalogue.subtitles.Select(m => m.message));
+        Assert.Equal([shown, shown], Subtitles.subtitles.Select(m => m.message));
     }
 }

@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 /// <summary>On a 1280 × 720 screen: font 22, slot pitch 28, bottom slot at y 540, text column from x 128, 1024 wide.</summary>
 [Collection(ClassWideStateCollection.Name)]
@@ -20,7 +20,7 @@ public sealed class SubtitleDrawingTests : IDisposable
     /// <summary>The slot top the text's first line was drawn from.</summary>
     private int SlotY(string text)
     {
-        var label = Catalogue.instance!.GuiSkin.Label;
+        var label = Subtitles.instance!.GuiSkin.Label;
         float offset = label.Padding.Top + MathF.Round((label.LineHeight - label.FontSize) / 2f);
         return (int)(world.Lines(text)[0].Rect.Y - offset);
     }
@@ -38,13 +38,13 @@ public sealed class SubtitleDrawingTests : IDisposable
     {
         world.AddSubtitles();
         world.Host.Window.Height = screenHeight;
-        Catalogue.show("line", 5f, Color.White);
+        Subtitles.show("line", 5f, Color.White);
 
         world.Host.Step();
 
-        Assert.Equal(fontSize, Catalogue.subtitleFontSize);
+        Assert.Equal(fontSize, Subtitles.subtitleFontSize);
         Assert.Equal(fontSize, world.Lines("line")[0].Size);
-        Assert.Equal((int)Catalogue.instance!.GuiSkin.Label.LineHeight, Catalogue.realLineSpacing);
+        Assert.Equal((int)Subtitles.instance!.GuiSkin.Label.LineHeight, Subtitles.realLineSpacing);
     }
 
     [Fact]
@@ -52,8 +52,8 @@ public sealed class SubtitleDrawingTests : IDisposable
     {
         var subtitles = world.AddSubtitles();
         Assert.Empty(world.Host.Drawing.Commands);
-        Catalogue.show("one", 5f, Color.White);
-        Catalogue.show("two", 5f, Color.White);
+        Subtitles.show("one", 5f, Color.White);
+        Subtitles.show("two", 5f, Color.White);
 
         world.Host.Step();
         var box = Assert.Single(world.Boxes());
@@ -74,8 +74,8 @@ public sealed class SubtitleDrawingTests : IDisposable
     public void Of_two_lines_queued_together_the_first_fades_in_while_easing_up_one_slot(int frames, int firstY, float alpha)
     {
         world.AddSubtitles();
-        Catalogue.show("first", 5f, new Color(1f, 0.85f, 0.45f));
-        Catalogue.show("second", 5f, Color.White);
+        Subtitles.show("first", 5f, new Color(1f, 0.85f, 0.45f));
+        Subtitles.show("second", 5f, Color.White);
 
         world.Host.Step(frames);
 
@@ -84,22 +84,22 @@ public sealed class SubtitleDrawingTests : IDisposable
         Assert.Equal(new Color(1f, 0.85f, 0.45f, alpha), world.Lines("first")[0].Color);
         // The shadow fades with its line, so it never outlasts the text.
         Assert.Equal(0.6f * alpha, world.Shadows("first")[0].Color.A, 4);
-        Assert.Equal(frames > 4, !Catalogue.subtitles[0].isMoving);
+        Assert.Equal(frames > 4, !Subtitles.subtitles[0].isMoving);
     }
 
     [Fact]
     public void A_three_line_message_climbs_to_slot_two_above_two_spacers()
     {
         world.AddSubtitles();
-        Catalogue.show("older", 9f, Color.White);
+        Subtitles.show("older", 9f, Color.White);
         world.Host.Step(5);
-        Catalogue.show(ThreeLines, 7f, Color.White);
+        Subtitles.show(ThreeLines, 7f, Color.White);
 
         world.Host.Step();
 
-        Assert.Equal([("older", 3), (ThreeLines, 2), (" ", 1), (" ", 0)], Catalogue.subtitles.Select(m => (m.message, m.position)));
-        Assert.All(Catalogue.subtitles.Skip(2), spacer => Assert.Equal((7f, false, Color.White), (spacer.duration, spacer.italic, spacer.color)));
-        var wrapped = Catalogue.subtitles[1];
+        Assert.Equal([("older", 3), (ThreeLines, 2), (" ", 1), (" ", 0)], Subtitles.subtitles.Select(m => (m.message, m.position)));
+        Assert.All(Subtitles.subtitles.Skip(2), spacer => Assert.Equal((7f, false, Color.White), (spacer.duration, spacer.italic, spacer.color)));
+        var wrapped = Subtitles.subtitles[1];
         Assert.Equal((1, true, 3), (wrapped.oldPosition, wrapped.isMoving, wrapped.getLines()));
         Assert.Equal(Bottom, SlotY(OneLineOfThree));
         var lines = world.Lines(OneLineOfThree);
@@ -115,8 +115,8 @@ public sealed class SubtitleDrawingTests : IDisposable
     public void When_the_lower_line_expires_first_the_upper_one_eases_down()
     {
         world.AddSubtitles();
-        Catalogue.show("upper", 9f, Color.White);
-        Catalogue.show("lower", 1f, Color.White);
+        Subtitles.show("upper", 9f, Color.White);
+        Subtitles.show("lower", 1f, Color.White);
 
         world.Host.Step(11);
         Assert.Single(world.Lines("lower"));
@@ -125,7 +125,7 @@ public sealed class SubtitleDrawingTests : IDisposable
         world.Host.Step(2);
         Assert.Empty(world.Lines("lower"));
         Assert.Equal(Bottom - Pitch, SlotY("upper"));
-        var upper = Assert.Single(Catalogue.subtitles);
+        var upper = Assert.Single(Subtitles.subtitles);
         Assert.Equal((0, 1, true), (upper.position, upper.oldPosition, upper.isMoving));
 
         world.Host.Step(2);
@@ -142,7 +142,7 @@ public sealed class SubtitleDrawingTests : IDisposable
     public void A_line_shorter_than_its_fade_in_fades_out_from_its_duration_on(int frames, float alpha)
     {
         world.AddSubtitles();
-        Catalogue.show("blink", 0.125f, Color.White);
+        Subtitles.show("blink", 0.125f, Color.White);
 
         world.Host.Step(frames);
 
@@ -154,12 +154,12 @@ public sealed class SubtitleDrawingTests : IDisposable
     {
         var subtitles = world.AddSubtitles();
         subtitles.Enabled = false;
-        Catalogue.show("long", 9f, Color.White);
-        Catalogue.show("short", 1f, Color.White);
+        Subtitles.show("long", 9f, Color.White);
+        Subtitles.show("short", 1f, Color.White);
 
         world.Host.Step(16);
         Assert.Empty(world.Host.Drawing.Commands);
-        Assert.Equal(2, Catalogue.subtitles.Count);
+        Assert.Equal(2, Subtitles.subtitles.Count);
 
         subtitles.Enabled = true;
         world.Host.Step();
@@ -167,15 +167,15 @@ public sealed class SubtitleDrawingTests : IDisposable
         // The expired line goes without a last flash; the other stands where its slide ended, fully faded in.
         Assert.Empty(world.Lines("short"));
         Assert.Equal((Bottom - Pitch, 1f), (SlotY("long"), Alpha("long")));
-        Assert.Equal((0, true), (Catalogue.subtitles[0].position, Catalogue.subtitles[0].isMoving));
+        Assert.Equal((0, true), (Subtitles.subtitles[0].position, Subtitles.subtitles[0].isMoving));
     }
 
     [Fact]
     public void An_italic_line_is_drawn_in_the_italic_face_and_the_next_upright()
     {
         world.AddSubtitles();
-        Catalogue.show("leaning", 5f, Color.White, true);
-        Catalogue.show("upright", 5f, Color.White);
+        Subtitles.show("leaning", 5f, Color.White, true);
+        Subtitles.show("upright", 5f, Color.White);
 
         world.Host.Step();
 

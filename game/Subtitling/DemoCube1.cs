@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>A trigger volume that shows the "start" line each time the player walks into it.</summary>
 public sealed class DemoCube1 : Component

@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>One queued subtitle line: its text, timing, slot and slide.</summary>
 public sealed class SubtitleMessage

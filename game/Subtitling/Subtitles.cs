@@ -2,7 +2,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Game.Options;
 
-namespace Foxglade.Game.Subtitles;
+namespace Foxglade.Game.Subtitling;
 
 /// <summary>Draws the queued subtitle messages as a stack of lines in the lower part of the screen.</summary>
 /// <remarks>

@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class SubtitleQueueTests : IDisposable
@@ -13,9 +13,9 @@ public sealed class SubtitleQueueTests : IDisposable
     [Fact]
     public void An_unknown_id_shows_its_name_for_three_seconds_in_white_italics()
     {
-        Catalogue.showByID("intro");
+        Subtitles.showByID("intro");
 
-        var shown = Assert.Single(Catalogue.subtitles);
+        var shown = Assert.Single(Subtitles.subtitles);
         Assert.Equal(("#intro", 3f, Color.White, true), (shown.message, shown.duration, shown.color, shown.italic));
     }
 
@@ -24,11 +24,11 @@ public sealed class SubtitleQueueTests : IDisposable
     {
         world.WriteSubtitles("s.xml", "<style id=\"hint\" red=\"0.5\" green=\"0.5\" blue=\"1\" italic=\"0\" />",
             "<subtitle id=\"use\" duration=\"4.5\" style=\"hint\">Press E.</subtitle>");
-        Catalogue.loadFromXML("s.xml");
+        Subtitles.loadFromXML("s.xml");
 
-        Catalogue.showByID("use");
+        Subtitles.showByID("use");
 
-        var shown = Assert.Single(Catalogue.subtitles);
+        var shown = Assert.Single(Subtitles.subtitles);
         Assert.Equal(("Press E.", 4.5f, new Color(0.5f, 0.5f, 1f), false), (shown.message, shown.duration, shown.color, shown.italic));
     }
 
@@ -37,10 +37,10 @@ public sealed class SubtitleQueueTests : IDisposable
     {
         world.Host.Step(4);
 
-        Catalogue.show("first", 5f, Color.White);
-        Catalogue.show("second", 5f, Color.White);
+        Subtitles.show("first", 5f, Color.White);
+        Subtitles.show("second", 5f, Color.White);
 
-        var (first, second) = (Catalogue.subtitles[0], Catalogue.subtitles[1]);
+        var (first, second) = (Subtitles.subtitles[0], Subtitles.subtitles[1]);
         Assert.Equal((1, 0, true), (first.position, first.oldPosition, first.isMoving));
         Assert.Equal((0, false, false), (second.position, second.isMoving, second.italic));
         Assert.Equal(0.5f, first.startMoving, 3);
@@ -51,21 +51,21 @@ public sealed class SubtitleQueueTests : IDisposable
     [Fact]
     public void A_slide_under_way_is_not_finished_first()
     {
-        Catalogue.show("old", 5f, Color.White);
-        Catalogue.show("middle", 5f, Color.White);
+        Subtitles.show("old", 5f, Color.White);
+        Subtitles.show("middle", 5f, Color.White);
         world.Host.Step(2);
 
-        Catalogue.upSubtitles();
+        Subtitles.upSubtitles();
 
-        Assert.Equal([(2, 1), (1, 0)], Catalogue.subtitles.Select(m => (m.position, m.oldPosition)));
-        Assert.Equal(0.25f, Catalogue.subtitles[0].startMoving);
+        Assert.Equal([(2, 1), (1, 0)], Subtitles.subtitles.Select(m => (m.position, m.oldPosition)));
+        Assert.Equal(0.25f, Subtitles.subtitles[0].startMoving);
     }
 
     [Fact]
     public void Going_to_the_current_slot_starts_no_slide()
     {
-        Catalogue.show("line", 5f, Color.White);
-        var line = Catalogue.subtitles[0];
+        Subtitles.show("line", 5f, Color.White);
+        var line = Subtitles.subtitles[0];
 
         line.goToPosition(0);
         Assert.False(line.isMoving);

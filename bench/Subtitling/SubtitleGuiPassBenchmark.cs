@@ -3,9 +3,9 @@ using Foxglade.Bench.Gui;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Bench.Subtitles;
+namespace Foxglade.Bench.Subtitling;
 
 /// <summary>One subtitle GUI pass over 30 queued messages, after every message has been measured.</summary>
 [MemoryDiagnoser]
@@ -22,11 +22,11 @@ public class SubtitleGuiPassBenchmark
         Directory.CreateDirectory(folder);
         var devices = new HostDevices(new HeadlessWindow(), new ScriptedInput(new InputScript()), new NullDraw2D(), new NullRender3D(), FontMetrics: new SteadyAdvances());
         host = new EngineHostBuilder(devices, new HostOptions(new GameFolders(folder, folder, folder), Log: new GameLog(null, null, ansiColours: false))).AddStandardSystems().Build();
-        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new SubtitleQueue())));
+        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new Subtitles())));
         host.Scenes.Load(0);
         host.RunFrame(1f / 60f);
         for (int i = 0; i < 30; i++)
-            SubtitleQueue.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
+            Subtitles.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
         host.RunFrame(1f / 60f);
     }
 

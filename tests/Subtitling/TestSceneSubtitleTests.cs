@@ -6,9 +6,9 @@ using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Tests.Subtitles;
+namespace Foxglade.Tests.Subtitling;
 
 [Collection(ClassWideStateCollection.Name)]
 public sealed class TestSceneSubtitleTests : IDisposable
@@ -22,8 +22,8 @@ public sealed class TestSceneSubtitleTests : IDisposable
     [InlineData("nl", "subtitles_en.xml")]
     public void The_test_scene_speaks_the_device_language_and_its_demo_stones_show_their_lines(string language, string file)
     {
-        Catalogue.subtitlesDatabase.Clear();
-        Catalogue.subtitles.Clear();
+        Subtitles.subtitlesDatabase.Clear();
+        Subtitles.subtitles.Clear();
         using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")),
             language: language, fontMetrics: new RaylibFontMetrics());
         host.Engine.Scenes.Register(new SceneDefinition("Test scene", TestScene.Build));
@@ -31,11 +31,11 @@ public sealed class TestSceneSubtitleTests : IDisposable
         host.Step();
 
         string snap = Line(file, "snap");
-        Assert.Equal(snap, Catalogue.getMessageByID("snap"));
+        Assert.Equal(snap, Subtitles.getMessageByID("snap"));
         var fox = host.Engine.FindWithTag("Player")!;
         fox.Transform.Position = host.Engine.Find("Demo Stone 2")!.Transform.Position + new Vector3(0, 0.05f, 0);
         host.Step(5);
-        Assert.Contains(Catalogue.subtitles, m => m.message == snap);
+        Assert.Contains(Subtitles.subtitles, m => m.message == snap);
     }
 
     private static string Line(string file, string id)
