@@ -62,6 +62,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             .Build();
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
+        StoredQuality.Apply(host, folders);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;
