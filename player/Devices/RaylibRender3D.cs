@@ -13,6 +13,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     private readonly InstanceBuffer instances = new();
     private readonly ShadowMap shadows = new();
     private readonly LitPrograms lit = new();
+    private readonly ScaledView scaled = new();
     private readonly EngineTexture dot = SoftDot().KeepAcrossScenes();
 
     public void Render(RenderFrame frame)
@@ -21,6 +22,8 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         var view = frame.View;
         if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;
+        bool scaledDown = frame.WidthScale < 1f || frame.HeightScale < 1f;
+        if (scaledDown) scaled.Begin(frame.WidthScale, frame.HeightScale);
 
         ClearBackground(view.Background.ToRaylib());
         DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight() / 2, view.SkyTop.ToRaylib(), view.Background.ToRaylib());
@@ -46,6 +49,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
+        if (scaledDown) scaled.End();
     }
 
     private void Draw(in MeshDraw d)
@@ -77,6 +81,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     public void Dispose()
     {
         lit.Dispose();
+        scaled.Dispose();
         shadows.Dispose();
         gpu.Dispose();
     }
