@@ -23,6 +23,10 @@ public class PhysicsStepBenchmark
     private PhysicsWorld world = null!;
     private const int StepsPerDrop = 150;
 
+    /// <summary>Awake bodies from which a step uses the worker threads: 0 always, 400 the engine's default, above 200 never.</summary>
+    [Params(0, 400)]
+    public int ThreadedStepBodies { get; set; } = 400;
+
     /// <summary>Builds the terrain and drops the bodies.</summary>
     [GlobalSetup]
     public void Setup()
@@ -34,6 +38,7 @@ public class PhysicsStepBenchmark
         host.Engine.Scenes.Load(0);
         host.Step();
         world = PhysicsWorld.Of(host.Engine);
+        world.ThreadedStepBodies = ThreadedStepBodies;
     }
 
     /// <summary>Removes the host and its folder.</summary>
@@ -48,6 +53,19 @@ public class PhysicsStepBenchmark
     [Benchmark(OperationsPerInvoke = StepsPerDrop)]
     public void Step()
     {
+        Lift();
+        for (int i = 0; i < StepsPerDrop; i++) StepOnce();
+    }
+
+    /// <summary>Steps in one drop.</summary>
+    public static int Steps => StepsPerDrop;
+
+    /// <summary>One step of 0.02 s.</summary>
+    public void StepOnce() => world.StepPhysics(GameClock.FixedStep);
+
+    /// <summary>Puts the bodies back where they started, at rest, for the next drop.</summary>
+    public void Lift()
+    {
         foreach (var (t, body, start) in pieces)
         {
             t.Position = start;
@@ -55,7 +73,6 @@ public class PhysicsStepBenchmark
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        for (int i = 0; i < StepsPerDrop; i++) world.StepPhysics(GameClock.FixedStep);
     }
 
     private void Build(Scene scene)
