@@ -12,11 +12,11 @@ internal static class PhysicsSpikes
 {
     private const int OnTheCallingThread = 0;
 
-    /// <summary>Times every step of <paramref name="drops"/> drops per setting and prints the mean, the 99th percentile, the worst and the bytes.</summary>
-    public static void Run(int drops)
+    /// <summary>Times every step of <paramref name="drops"/> drops of <paramref name="bodies"/> bodies per setting and prints the mean, the 99th percentile, the worst and the bytes.</summary>
+    public static void Run(int drops, int bodies)
     {
         int[] workers = [OnTheCallingThread, 2, 4, 8, Environment.ProcessorCount - 1];
-        var worlds = workers.Select(w => new PhysicsStepBenchmark { ThreadedStepBodies = w == OnTheCallingThread ? int.MaxValue : 0 }).ToArray();
+        var worlds = workers.Select(w => new PhysicsStepBenchmark { Bodies = bodies, ThreadedStepBodies = w == OnTheCallingThread ? int.MaxValue : 0 }).ToArray();
         var times = workers.Select(_ => new List<double>()).ToArray();
         var bytes = new long[workers.Length];
         foreach (var w in worlds) w.Setup();
