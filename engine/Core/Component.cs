@@ -5,10 +5,9 @@ namespace Foxglade.Engine.Core;
 /// <summary>A behaviour attached to a scene object; the engine calls its hooks.</summary>
 /// <remarks>
 /// Hook order: <see cref="OnCreate"/> and <see cref="OnEnable"/> for every component of a scene, then
-/// <see cref="OnStart"/> before the first step the component takes part in; each frame
-/// <see cref="OnPhysicsStep"/> (per fixed step, followed by trigger and collision events),
-/// <see cref="OnUpdate"/>, timed routines, then drawing with <see cref="OnGui"/>; finally
-/// <see cref="OnDisable"/> and <see cref="OnDestroy"/>. Only hooks a type overrides are called.
+/// <see cref="OnStart"/> before the first frame the component takes part in; within a frame, the order of
+/// docs/ARCHITECTURE.md ("The frame"); finally <see cref="OnDisable"/> and <see cref="OnDestroy"/>.
+/// Only hooks a type overrides are called.
 /// </remarks>
 public abstract partial class Component
 {

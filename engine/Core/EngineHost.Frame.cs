@@ -5,13 +5,7 @@ namespace Foxglade.Engine.Core;
 public sealed partial class EngineHost
 {
     /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real time.</summary>
-    /// <remarks>
-    /// The order of a frame: (1) scene requests of the last frame take effect; (2) the clock advances;
-    /// (3) input is sampled; (4) on-start for components that have not started; (5) fixed physics steps:
-    /// physics-step hooks, the simulation, then trigger and collision events; (6) update hooks;
-    /// (7) timed routines resume; (8) drawing: 3D view, UI canvases, GUI pass; (9) end-of-frame routines,
-    /// then the removals asked for during the frame.
-    /// </remarks>
+    /// <remarks>The one place the frame's order is kept; docs/ARCHITECTURE.md ("The frame") explains each step.</remarks>
     public void RunFrame(float unscaledSeconds)
     {
         using var scope = MakeCurrent();

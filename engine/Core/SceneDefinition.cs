@@ -34,9 +34,17 @@ public sealed class SceneDefinition
     public static SceneDefinition Incremental(string name, Func<Scene, IEnumerable<float>> steps) => new(name, steps);
 
     /// <summary>Runs every step at once.</summary>
-    public void Build(Scene scene)
+    public void Build(Scene scene) => RunWhole(Steps(scene));
+
+    /// <summary>Runs a stepped build to its end; where a step reports no progress (waiting on another thread) it sleeps a millisecond rather than spin.</summary>
+    public static void RunWhole(IEnumerable<float> steps)
     {
-        foreach (var _ in Steps(scene)) { }
+        float last = float.NegativeInfinity;
+        foreach (float progress in steps)
+        {
+            if (progress <= last) Thread.Sleep(1);
+            last = Math.Max(last, progress);
+        }
     }
 
     private static IEnumerable<float> Whole(Action<Scene> build, Scene scene)

@@ -5,31 +5,33 @@ namespace Foxglade.Engine.Gui;
 public sealed class FontLibrary
 {
     private readonly Dictionary<string, GuiFont> byLanguage = [];
-    private readonly FontFace regular, italic, bold, sc, tc, jp, kr;
+    private readonly FontFace regular, italic, bold;
+    private readonly CjkFaces sc, tc, jp, kr;
 
     /// <summary>Names the faces under <paramref name="gameDataFolder"/>/fonts.</summary>
     public FontLibrary(string gameDataFolder)
     {
         string folder = Path.Combine(gameDataFolder, "fonts");
         FontFace Face(string file, bool cjk) => new(Path.Combine(folder, file), cjk);
+        CjkFaces Cjk(string region) => new(Face($"NotoSansCJK{region}-Regular.otf", true), Face($"NotoSansCJK{region}-Bold.otf", true));
         regular = Face("NotoSans-Regular.ttf", false);
         italic = Face("NotoSans-Italic.ttf", false);
         bold = Face("NotoSans-Bold.ttf", false);
-        sc = Face("NotoSansCJKsc-game.otf", true);
-        tc = Face("NotoSansCJKtc-game.otf", true);
-        jp = Face("NotoSansCJKjp-game.otf", true);
-        kr = Face("NotoSansCJKkr-game.otf", true);
+        sc = Cjk("sc");
+        tc = Cjk("tc");
+        jp = Cjk("jp");
+        kr = Cjk("kr");
     }
 
     /// <summary>The font for a language tag such as "en", "pt-BR", "zh-Hans", "zh-Hant", "ja" or "ko".</summary>
     public GuiFont ForLanguage(string language)
     {
         if (!byLanguage.TryGetValue(language, out var font))
-            byLanguage[language] = font = new GuiFont(language, regular, italic, bold, CjkFace(language), sc, jp, kr);
+            byLanguage[language] = font = new GuiFont(language, regular, italic, bold, CjkFace(language), sc, tc, jp, kr);
         return font;
     }
 
-    private FontFace? CjkFace(string language)
+    private CjkFaces? CjkFace(string language)
     {
         string tag = language.Replace('_', '-');
         string primary = tag.Split('-')[0].ToLowerInvariant();

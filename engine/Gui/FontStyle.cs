@@ -9,6 +9,6 @@ public enum FontStyle
     /// <summary>Italic: the real italic face where one exists, upright glyphs drawn slanted where none does.</summary>
     Italic,
 
-    /// <summary>Bold where a bold face exists (Latin and Cyrillic); the Chinese, Japanese and Korean faces stay regular.</summary>
+    /// <summary>Bold, in every script: Noto Sans Bold and the bold Chinese, Japanese and Korean faces.</summary>
     Bold,
 }

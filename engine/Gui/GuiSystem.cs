@@ -27,7 +27,7 @@ public sealed class GuiSystem : IGuiPassListener
     internal GuiSystem(EngineHost host)
     {
         this.host = host;
-        glyphs = new GlyphCache(host.Devices.FontMetrics);
+        glyphs = new GlyphCache(host.Devices.FontMetrics, host.Log);
     }
 
     /// <summary>The GUI of a host, created on first use.</summary>
@@ -134,7 +134,7 @@ public sealed class GuiSystem : IGuiPassListener
 
     private GlyphSet LayOutWithin(GuiStyle style, string text, float maxWidth)
     {
-        var font = FontOf(style);
+        var font = FontOf(style).ForText(text);
         var resolved = glyphs.For(font, style.FontStyle, style.FontSize);
         glyphs.Prepare(resolved, font, style.FontStyle, style.FontSize, text);
         layout.Layout(text, resolved, maxWidth);
@@ -175,6 +175,7 @@ public sealed class GuiSystem : IGuiPassListener
     }
 
     /// <summary>Draws a line face by face: each run of characters that share a face and slant is one device call.</summary>
+    /// <remarks>A character no face has is drawn as the replacement mark on its own; an invisible one is skipped.</remarks>
     private void DrawRuns(ReadOnlySpan<char> line, GlyphSet resolved, Vector2 at, int size, Color color)
     {
         var draw = host.Devices.Draw2D;
@@ -185,16 +186,24 @@ public sealed class GuiSystem : IGuiPassListener
         {
             Rune.DecodeFromUtf16(line[i..], out var rune, out int units);
             var g = resolved[rune.Value];
-            if (i > runStart && (g.Face != run.Face || g.Slant != run.Slant))
+            bool own = g.Form == GlyphForm.Own;
+            if (i > runStart && (!own || g.Face != run.Face || g.Slant != run.Slant))
             {
                 draw.DrawTextRun(run.Face, size, line[runStart..i], at, color, run.Slant);
                 at.X += runWidth;
                 runStart = i;
                 runWidth = 0f;
             }
-            if (i == runStart) run = g;
-            runWidth += g.Advance;
             i += units;
+            if (!own)
+            {
+                if (g.Form == GlyphForm.Replacement) draw.DrawTextRun(g.Face, size, GlyphCache.ReplacementMark, at, color, g.Slant);
+                at.X += g.Advance;
+                runStart = i;
+                continue;
+            }
+            if (runStart == i - units) run = g;
+            runWidth += g.Advance;
         }
         if (line.Length > runStart) draw.DrawTextRun(run.Face, size, line[runStart..], at, color, run.Slant);
     }

@@ -26,6 +26,17 @@ internal static class TextScript
     /// <remarks>ASCII and general punctuation match the surrounding glyphs better in the same face; other Latin and Cyrillic do not exist there.</remarks>
     public static bool SharesCjkFace(int cp) => cp < 0x80 || cp is >= 0x2000 and <= 0x206F;
 
+    /// <summary>Whether a code point is a format character with no glyph of its own: joiners, marks of direction, variation selectors, tags.</summary>
+    /// <remarks>Emoji sequences carry these; they take no room and are not drawn, rather than each showing a replacement mark.</remarks>
+    public static bool IsInvisible(int cp) =>
+        cp is >= 0x200B and <= 0x200F     // zero-width space, joiners, direction marks
+        or >= 0x202A and <= 0x202E        // direction embeddings
+        or >= 0x2060 and <= 0x206F        // word joiner, invisible operators, direction isolates
+        or >= 0xFE00 and <= 0xFE0F        // variation selectors
+        or 0xFEFF                         // zero-width no-break space (byte order mark)
+        or >= 0xE0000 and <= 0xE007F      // tags
+        or >= 0xE0100 and <= 0xE01EF;     // variation selectors supplement
+
     /// <summary>Whether a line may break between two characters that are not separated by a space.</summary>
     /// <remarks>Chinese and Japanese break between characters; Korean, like Latin text, breaks at spaces.</remarks>
     public static bool MayBreakBetween(int before, int after) =>

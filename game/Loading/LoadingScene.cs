@@ -56,8 +56,6 @@ public static class LoadingScene
             loadingText = loadingText,
             progressBar = progressBar,
             fadeOverlay = fadeOverlay,
-            // The loading screen draws little, so the load may take most of each frame.
-            loadThreadPriority = BackgroundLoadingPriority.High,
             audioListener = listener,
         });
     }

@@ -5,7 +5,7 @@ using Foxglade.Engine.Screen;
 using Foxglade.Game.Settings;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Messages;
 
@@ -61,7 +61,7 @@ public sealed class ShelterStoneVolume : Component
 
     private IEnumerator Read()
     {
-        SubtitleQueue.showByID("shelter_1");
+        Subtitles.showByID("shelter_1");
         var message = GlobalVariables.Of(Host).String("WebStringGlobal");
         yield return Wait.Seconds(MessageDelay);
         yield return Wait.Until(() => message.Writes > 0);

@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Game.Settings;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Options;
 
@@ -31,6 +31,6 @@ public static class SoundCaptions
     {
         if (!PlayerOptions.Of(host).SoundCaptions) return;
         string text = MenuTranslations.For(caption, ScreenService.Of(host).InterfaceLanguage);
-        SubtitleQueue.show(text, 2.5f, HintColor);
+        Subtitles.show(text, 2.5f, HintColor);
     }
 }

@@ -7,7 +7,7 @@ using Foxglade.Game.Options;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
 using static Foxglade.Game.World.MenuWidgets;
-using SubtitleDrawer = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Settings;
 
@@ -27,9 +27,9 @@ public static class SettingsMenuBuilder
     public static settingsMenu Build(Scene scene, bool playable, bool firstPerson = false)
     {
         // English first: the device language's file goes over it, and a language without subtitles still reads.
-        SubtitleDrawer.LoadOrWarn("subtitles_en.xml");
+        Subtitles.LoadOrWarn("subtitles_en.xml");
         var root = scene.Create("Settings");
-        root.AddComponent(new SubtitleDrawer());
+        root.AddComponent(new Subtitles());
         var events = root.AddComponent(new EventSystem());
         root.AddComponent(new PS4InputModule());
         root.AddComponent(new UIInputUserManager());

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
-using SubtitleDrawer = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Settings;
 
@@ -76,7 +76,7 @@ public sealed partial class settingsMenu
         if (SubtitleLanguageIndex(mobileLanguageSetting) is >= 0 and var i)
         {
             var choice = SubtitleFiles[i];
-            SubtitleDrawer.LoadOrWarn(choice.File);
+            Subtitles.LoadOrWarn(choice.File);
             Log.Info(choice.Line);
         }
         if (subtitleScript is null) return;

@@ -6,8 +6,7 @@ using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
-using Foxglade.Game.Subtitles;
-using SubtitleDrawer = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Settings;
 
@@ -92,7 +91,7 @@ public sealed partial class settingsMenu : Component
     public SceneObject? commentaryParent;
 
     /// <summary>The subtitle component on this object.</summary>
-    public SubtitleDrawer? subtitleScript;
+    public Subtitles? subtitleScript;
 
     /// <summary>The main camera, given to the menu's canvases.</summary>
     public Camera? canvasCamera;
@@ -162,7 +161,7 @@ public sealed partial class settingsMenu : Component
     protected override void OnStart()
     {
         mainCam = Camera.Main(Host)?.SceneObject;
-        subtitleScript = GetComponent<SubtitleDrawer>();
+        subtitleScript = GetComponent<Subtitles>();
         if (PlayableScene)
         {
             cameraController = mainCam?.GetComponent<ThirdPersonCamera>();

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Story;
 
@@ -20,7 +20,7 @@ public sealed class CommentaryPoint : Component
     {
         if (!StoryDirector.IsPlayer(other.SceneObject) || Host.Time.Time < spokenAt + Rest) return;
         spokenAt = Host.Time.Time;
-        SubtitleQueue.showByID(LineId);
+        Subtitles.showByID(LineId);
         Log.Info($"Story: commentary {LineId}");
     }
 }

@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Game.World;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Story;
 
@@ -41,10 +41,10 @@ public sealed class StoryDirector : Component
     }
 
     /// <summary>Queues the subtitle line <paramref name="id"/>.</summary>
-    public void Say(string id) => SubtitleQueue.showByID(id);
+    public void Say(string id) => Subtitles.showByID(id);
 
     /// <summary>Queues the hint <paramref name="id"/>, or its gamepad wording "<paramref name="id"/>_pad" when the gamepad was used last.</summary>
-    public void Hint(string id) => SubtitleQueue.showByID(padLastUsed && SubtitleQueue.subtitlesDatabase.ContainsKey(id + "_pad") ? id + "_pad" : id);
+    public void Hint(string id) => Subtitles.showByID(padLastUsed && Subtitles.subtitlesDatabase.ContainsKey(id + "_pad") ? id + "_pad" : id);
 
     /// <summary>Notes that the fox reached <paramref name="place"/> (a <see cref="StoryPlace"/> name).</summary>
     public void Reach(string place) => StoryProgress.Current.Reach(Enum.Parse<StoryPlace>(place));

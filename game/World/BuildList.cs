@@ -27,8 +27,8 @@ public static class BuildList
     [
         new("MainMenu", MainMenuScene.Build(Glade)),
         new("Loading", LoadingScene.Build),
-        new("Glade", GladeScene.Build),
-        new("House", HouseScene.Build),
+        SceneDefinition.Incremental("Glade", GladeScene.BuildInSteps),
+        SceneDefinition.Incremental("House", HouseScene.BuildInSteps),
         new("Playground", PlaygroundScene.Build),
         new("TestScene", TestScene.Build),
         GuiTestScene.Definition,

@@ -7,6 +7,7 @@ using Foxglade.Game.Loading;
 using Foxglade.Game.Settings;
 using Foxglade.Game.Story;
 using Foxglade.Game.UI;
+using Foxglade.Game.World.Glade;
 using static Foxglade.Game.World.MenuWidgets;
 
 namespace Foxglade.Game.World;
@@ -17,26 +18,7 @@ public static class MainMenuScene
     /// <summary>Builds the scene; <paramref name="playScene"/> is the build index Play loads.</summary>
     public static Action<Scene> Build(int playScene) => scene =>
     {
-        var sun = scene.Create("Sun");
-        sun.Transform.Rotation = Transform.LookRotation(new Vector3(-0.6f, -0.7f, -0.4f), Vector3.UnitY);
-        sun.AddComponent(new Light { Color = new Color(1f, 0.86f, 0.68f), Intensity = 1.1f });
-        var ground = scene.Create("Ground");
-        ground.AddComponent(new MeshRenderer { Mesh = MeshFactory.Plane(80, 8), Color = new Color(0.4f, 0.56f, 0.3f) });
-        var random = new Random(7);
-        for (int i = 0; i < 24; i++)
-        {
-            var tree = scene.Create($"Tree {i}");
-            tree.Transform.Position = new Vector3(random.NextSingle() * 40 - 20, 0, -random.NextSingle() * 30 - 4);
-            scene.Create("Trunk", tree).AddComponent(new MeshRenderer { Mesh = MeshFactory.Cylinder(0.18f, 1.6f, 6), Color = new Color(0.42f, 0.28f, 0.18f) });
-            var crown = scene.Create("Crown", tree);
-            crown.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
-            crown.AddComponent(new MeshRenderer { Mesh = MeshFactory.Sphere(1f + random.NextSingle() * 0.5f, 5, 7), Color = new Color(0.25f, 0.45f, 0.24f) });
-        }
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0, 3f, 9f);
-        camera.Transform.LookAt(new Vector3(0, 1.5f, -6f));
-        camera.AddComponent(new Camera { Background = new Color(0.96f, 0.74f, 0.55f) });
+        MenuView(scene);
 
         var settings = SettingsMenuBuilder.Build(scene, playable: false);
         var opener = settings.GetComponent<SettingsMenuOpener>()!;
@@ -66,4 +48,47 @@ public static class MainMenuScene
         opener.Hidden += () => group.Interactable = true;
         quit.Clicked += OperationBinding.Bind(settings, nameof(settingsMenu.QuitGame));
     };
+
+    // A still evening view down a meadow towards a great oak, in the glade's light and colours, cheap to build and draw.
+    private static void MenuView(Scene scene)
+    {
+        var renderer = SceneRenderer.Of(scene.Host);
+        renderer.Ambient = new Color(0.42f, 0.4f, 0.45f);
+        renderer.FogColor = GladePalette.Fog;
+        renderer.FogDensity = 0.012f;
+        renderer.SkyTop = GladePalette.SkyZenith;
+        var sun = scene.Create("Sun");
+        sun.Transform.Rotation = Transform.LookRotation(-GladeScene.SunDirection(azimuthDegrees: 250f, elevationDegrees: 14f), Vector3.UnitY);
+        sun.AddComponent(new Light { Color = GladePalette.Sun, Intensity = 1.25f });
+        var ground = scene.Create("Ground");
+        ground.AddComponent(new MeshRenderer { Mesh = MeshFactory.Plane(220, 10), Color = GladePalette.GrassNear });
+        var path = scene.Create("Path");
+        path.Transform.Position = new Vector3(7f, 0.002f, -10f);
+        path.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, -9.5f, 0));
+        path.AddComponent(new MeshRenderer { Mesh = MeshFactory.Box(new Vector3(2.2f, 0.004f, 37f)), Color = GladePalette.Path });
+        var oak = scene.Create("Great Oak");
+        oak.Transform.Position = new Vector3(10f, 0, -30f);
+        oak.AddComponent(new MeshRenderer { Mesh = GladeTrees.GreatOak() });
+
+        var kinds = GladeTrees.Prototypes();
+        var random = new Random(7);
+        for (int i = 0; i < 70; i++)
+        {
+            // Woods on both sides and far behind, the middle left open so the menu sits over the meadow.
+            float x = random.NextSingle() * 120f - 60f, z = -random.NextSingle() * 90f - 12f;
+            if (MathF.Abs(x - 7f) < 10f && z > -45f) continue;
+            var tree = scene.Create($"Tree {i}");
+            tree.Transform.Position = new Vector3(x, 0, z);
+            float size = 0.8f + random.NextSingle() * 0.6f;
+            tree.Transform.LocalScale = new Vector3(size);
+            tree.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, random.NextSingle() * 360f, 0));
+            tree.AddComponent(new MeshRenderer { Mesh = kinds[random.Next(kinds.Count)].Mesh });
+        }
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(-1f, 2.4f, 10f);
+        camera.Transform.LookAt(new Vector3(3f, 3.2f, -20f));
+        camera.AddComponent(new Camera { Background = GladePalette.SkyHorizon, Far = 300f });
+    }
 }

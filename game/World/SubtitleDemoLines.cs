@@ -1,6 +1,6 @@
 using System.Collections;
 using Foxglade.Engine.Core;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.World;
 
@@ -13,18 +13,18 @@ public sealed class SubtitleDemoLines : Component
     private static IEnumerator Play()
     {
         // Each load merges into the catalogue, so a line queued before the next load keeps its language.
-        SubtitleQueue.LoadOrWarn("subtitles_en.xml");
-        SubtitleQueue.showByID("start");
+        Subtitles.LoadOrWarn("subtitles_en.xml");
+        Subtitles.showByID("start");
         yield return Wait.Seconds(0.4f);
-        SubtitleQueue.LoadOrWarn("subtitles_fr.xml");
-        SubtitleQueue.showByID("lorem");
+        Subtitles.LoadOrWarn("subtitles_fr.xml");
+        Subtitles.showByID("lorem");
         yield return Wait.Seconds(0.6f);
-        SubtitleQueue.show("Press E.", 0.8f, new Color(0.66f, 0.82f, 1f));
+        Subtitles.show("Press E.", 0.8f, new Color(0.66f, 0.82f, 1f));
         yield return Wait.Seconds(0.4f);
-        SubtitleQueue.LoadOrWarn("subtitles_ja.xml");
-        SubtitleQueue.showByID("snap");
+        Subtitles.LoadOrWarn("subtitles_ja.xml");
+        Subtitles.showByID("snap");
         yield return Wait.Seconds(1.2f);
-        SubtitleQueue.LoadOrWarn("subtitles_ru.xml");
-        SubtitleQueue.showByID("comm_1");
+        Subtitles.LoadOrWarn("subtitles_ru.xml");
+        Subtitles.showByID("comm_1");
     }
 }

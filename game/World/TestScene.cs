@@ -9,9 +9,8 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
 using Foxglade.Game.Settings;
-using Foxglade.Game.Subtitles;
+using Foxglade.Game.Subtitling;
 using Foxglade.Engine.Screen;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Game.World;
 
@@ -81,9 +80,9 @@ public static class TestScene
         var language = ScreenService.Of(scene.Host).InterfaceLanguage;
         settingsMenu.mobileLanguageSetting = language;
         // English first, so a line missing from a translation still reads; then the device's language over it.
-        SubtitleQueue.LoadOrWarn("subtitles_en.xml");
-        if (settingsMenu.SubtitleFileFor(language) is { } file && file != "subtitles_en.xml") SubtitleQueue.LoadOrWarn(file);
-        scene.Create("Subtitles").AddComponent(new SubtitleQueue());
+        Subtitles.LoadOrWarn("subtitles_en.xml");
+        if (settingsMenu.SubtitleFileFor(language) is { } file && file != "subtitles_en.xml") Subtitles.LoadOrWarn(file);
+        scene.Create("Subtitles").AddComponent(new Subtitles());
         var events = scene.Create("EventSystem");
         events.AddComponent(new EventSystem());
         events.AddComponent(new PS4InputModule());

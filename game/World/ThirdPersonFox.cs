@@ -32,7 +32,11 @@ public static class ThirdPersonFox
         var view = camera.AddComponent(new Camera { Far = 600f });
         if (sky is { } horizon) view.Background = horizon;
         camera.AddComponent(new AudioListener());
-        camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = yawDegrees, Pitch = 14f, InvertPitch = () => settingsMenu.InvertY });
+        // Close behind the fox, which is small: further back it reads as a speck on the path.
+        camera.AddComponent(new ThirdPersonCamera
+        {
+            Target = fox.Transform, Yaw = yawDegrees, Pitch = 14f, Distance = 3.2f, LookHeight = 0.45f, InvertPitch = () => settingsMenu.InvertY,
+        });
 
         var head = scene.Create("Head", fox);
         head.Transform.LocalPosition = new Vector3(0, 0.75f, 0);

@@ -7,11 +7,7 @@ namespace Foxglade.Player.Devices;
 internal static class FontFiles
 {
     /// <summary>A font file that passed <see cref="FontFileCheck"/>.</summary>
-    public sealed record Checked(string Path, byte[] Data)
-    {
-        /// <summary>The file type raylib's loader takes, such as ".ttf".</summary>
-        public string FileType => System.IO.Path.GetExtension(Path).ToLowerInvariant();
-    }
+    public sealed record Checked(string Path, byte[] Data);
 
     /// <summary>The file to use for <paramref name="face"/>: its own, or when that is missing or damaged another face of its folder; null when none is usable.</summary>
     /// <remarks>Faces of the same kind (CJK or not) are tried first, so a stand-in covers the same characters where it can.</remarks>

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
+using Foxglade.Tests.Gui;
 using Foxglade.Tests.Text;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Core;
 
@@ -43,11 +45,22 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     public void A_gui_pass_of_thirty_subtitles_allocates_nothing()
     {
         using var host = Build();
-        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new SubtitleQueue())));
+        host.Scenes.Register(new SceneDefinition("subtitles", s => s.Create("Subtitles").AddComponent(new Subtitles())));
         host.Scenes.Load(0);
         host.RunFrame(1f / 60f);
         for (int i = 0; i < 30; i++)
-            SubtitleQueue.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
+            Subtitles.show($"Line {i}: the fox listened to the wind in the ferns.", 1e6f, Color.White, i % 2 == 0);
+        Assert.Equal(0, AllocatedOver(host, warmUp: 30, frames: 120, host.RunGuiPass));
+    }
+
+    [Fact]
+    public void A_gui_pass_of_a_mixed_script_message_seen_before_allocates_nothing()
+    {
+        using var host = Build();
+        var style = new GuiStyle { FontSize = 22, WordWrap = true };
+        var drawer = new GuiDrawer { Draw = g => g.Label(new Rect(0, 0, 300, 200), "川の水が冷たい夜です。Привет! 🦊 한국어", style) };
+        host.Scenes.Register(new SceneDefinition("message", s => s.Create("Stone").AddComponent(drawer)));
+        host.Scenes.Load(0);
         Assert.Equal(0, AllocatedOver(host, warmUp: 30, frames: 120, host.RunGuiPass));
     }
 

@@ -72,12 +72,14 @@ public sealed class TextLayoutTests : IDisposable
 
     public static TheoryData<string, FontStyle, string, string[]> Runs => new()
     {
-        { "en", FontStyle.Normal, "Fox 狐 きつね 여우", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKsc-game.otf|狐", "NotoSans-Regular.ttf| ", "NotoSansCJKjp-game.otf|きつね", "NotoSans-Regular.ttf| ", "NotoSansCJKkr-game.otf|여우"] },
-        { "ja", FontStyle.Normal, "Fox狐Лиса", ["NotoSansCJKjp-game.otf|Fox狐", "NotoSans-Regular.ttf|Лиса"] },
-        { "zh-Hant", FontStyle.Bold, "狐狸 ok", ["NotoSansCJKtc-game.otf|狐狸 ok"] },
+        { "en", FontStyle.Normal, "Fox 狐", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKsc-Regular.otf|狐"] },
+        { "en", FontStyle.Normal, "Fox 狐 きつね 여우", ["NotoSans-Regular.ttf|Fox ", "NotoSansCJKjp-Regular.otf|狐", "NotoSans-Regular.ttf| ", "NotoSansCJKjp-Regular.otf|きつね", "NotoSans-Regular.ttf| ", "NotoSansCJKkr-Regular.otf|여우"] },
+        { "ja", FontStyle.Normal, "Fox狐Лиса", ["NotoSansCJKjp-Regular.otf|Fox狐", "NotoSans-Regular.ttf|Лиса"] },
+        { "zh-Hant", FontStyle.Bold, "狐狸 ok", ["NotoSansCJKtc-Bold.otf|狐狸 ok"] },
+        { "ja", FontStyle.Bold, "嵐 Ж", ["NotoSansCJKjp-Bold.otf|嵐 ", "NotoSans-Bold.ttf|Ж"] },
         { "ru", FontStyle.Bold, "Лиса", ["NotoSans-Bold.ttf|Лиса"] },
         { "pt-BR", FontStyle.Italic, "Ação", ["NotoSans-Italic.ttf|Ação@0"] },
-        { "ko", FontStyle.Italic, "여우 é", ["NotoSansCJKkr-game.otf|여우 @0.2", "NotoSans-Italic.ttf|é@0"] },
+        { "ko", FontStyle.Italic, "여우 é", ["NotoSansCJKkr-Regular.otf|여우 @0.2", "NotoSans-Italic.ttf|é@0"] },
     };
 
     [Theory]

@@ -16,10 +16,10 @@ public sealed class WindowMeasurementTests : IDisposable
     [InlineData("ru", "NotoSans-Regular.ttf", "Съешь же ещё этих мягких французских булок", 22, FontStyle.Normal)]
     [InlineData("pt-BR", "NotoSans-Italic.ttf", "Ação, coração, pão, você — größer", 18, FontStyle.Italic)]
     [InlineData("en", "NotoSans-Bold.ttf", "E to open, G to break windows", 50, FontStyle.Bold)]
-    [InlineData("ja", "NotoSansCJKjp-game.otf", "嵐は夜のうちに過ぎ去った。", 22, FontStyle.Italic)]
-    [InlineData("ko", "NotoSansCJKkr-game.otf", "폭풍은 밤사이 지나갔다.", 32, FontStyle.Normal)]
-    [InlineData("zh-Hant", "NotoSansCJKtc-game.otf", "暴風雨在夜裡過去了。", 18, FontStyle.Normal)]
-    [InlineData("zh-Hans", "NotoSansCJKsc-game.otf", "暴风雨在夜里过去了。", 50, FontStyle.Normal)]
+    [InlineData("ja", "NotoSansCJKjp-Regular.otf", "嵐は夜のうちに過ぎ去った。", 22, FontStyle.Italic)]
+    [InlineData("ko", "NotoSansCJKkr-Regular.otf", "폭풍은 밤사이 지나갔다.", 32, FontStyle.Normal)]
+    [InlineData("zh-Hant", "NotoSansCJKtc-Regular.otf", "暴風雨在夜裡過去了。", 18, FontStyle.Normal)]
+    [InlineData("zh-Hans", "NotoSansCJKsc-Regular.otf", "暴风雨在夜里过去了。", 50, FontStyle.Normal)]
     public unsafe void The_headless_host_measures_a_line_exactly_as_wide_as_raylib_draws_it(string language, string file, string text, int size, FontStyle fontStyle)
     {
         var style = new GuiStyle { Font = gui.Gui.Fonts.ForLanguage(language), FontSize = size, FontStyle = fontStyle };

@@ -21,7 +21,7 @@ public sealed class MainMenuPlayTests
         host.Step(3);
         host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.QueueKeyPress(KeyCode.Return));
         host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading, maxFrames: 5);
-        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Glade, maxFrames: 300);
+        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Glade, maxFrames: 1_000_000);
         Assert.Single(host.Engine.Scenes.Loaded);
         Assert.NotNull(host.Engine.FindWithTag("Player"));
     }

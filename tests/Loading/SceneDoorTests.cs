@@ -18,18 +18,33 @@ public sealed class SceneDoorTests
         return fox;
     }
 
+    private static void Door(Scene scene, int target, string arrival)
+    {
+        var door = scene.Create("Front Door");
+        door.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 1), Center = new Vector3(0, 1, 0), IsTrigger = true });
+        door.AddComponent(new SceneDoor { targetScene = target, arrivalPoint = arrival });
+    }
+
+    private static void Arrival(Scene scene, string name, Vector3 at, Vector3 facing)
+    {
+        var point = scene.Create(name);
+        point.Transform.Position = at;
+        point.Transform.Rotation = Transform.LookRotation(facing, Vector3.UnitY);
+        point.AddComponent(new ArrivalPoint());
+    }
+
     private static void Arrivals(Scene scene)
     {
         Player(scene, Vector3.Zero);
-        SceneDoors.Arrival(scene, "Porch", new Vector3(5, 1, -3), facing: Vector3.UnitX);
-        SceneDoors.Arrival(scene, "Cellar", new Vector3(-9, 0, 9), facing: Vector3.UnitZ);
+        Arrival(scene, "Porch", new Vector3(5, 1, -3), facing: Vector3.UnitX);
+        Arrival(scene, "Cellar", new Vector3(-9, 0, 9), facing: Vector3.UnitZ);
     }
 
     private static LoadingWorld WorldWithDoor(string arrival, string visitorTag = "Player") => new(
         start: s =>
         {
             Player(s, new Vector3(10, 0.5f, 0), visitorTag);
-            SceneDoors.Door(s, "Front Door", Vector3.Zero, new Vector3(2, 2, 1), LoadingWorld.Target, arrival);
+            Door(s, LoadingWorld.Target, arrival);
         },
         target: Arrivals) { GateOpen = true };
 
@@ -75,7 +90,7 @@ public sealed class SceneDoorTests
         using var world = new LoadingWorld(start: s =>
         {
             Player(s, new Vector3(10, 0.5f, 0));
-            SceneDoors.Door(s, "Painted Door", Vector3.Zero, new Vector3(2, 2, 1), targetScene: 7, "Porch");
+            Door(s, target: 7, "Porch");
         });
         world.Engine.Find("Fox")!.Transform.Position = new Vector3(0, 0.5f, 0);
         world.Host.Step(20);

@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.UI;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Messages;
 
@@ -19,14 +19,14 @@ public sealed class ShelterStoneTests
     public void Offline_the_narrator_line_comes_first_then_the_default_sentence_in_the_narrator_look_then_the_hint()
     {
         using var w = new ShelterStoneWorld(Inside);
-        string narrator = SubtitleQueue.getMessageByID("shelter_1");
+        string narrator = Subtitles.getMessageByID("shelter_1");
         w.Host.Step(10);
         Assert.Equal([narrator], w.Lines);
 
         w.Host.Step(180);
 
         Assert.Equal([narrator, Default, Hint], w.Lines);
-        var said = SubtitleQueue.subtitles[1];
+        var said = Subtitles.subtitles[1];
         Assert.True(said.italic);
         Assert.Equal(Color.White, said.color);
     }
@@ -35,7 +35,7 @@ public sealed class ShelterStoneTests
     public void The_message_waits_for_the_fetch_and_an_empty_one_is_not_shown()
     {
         using var w = new ShelterStoneWorld(Inside, fetch: false);
-        string narrator = SubtitleQueue.getMessageByID("shelter_1");
+        string narrator = Subtitles.getMessageByID("shelter_1");
         w.Host.Step(300);
         Assert.Equal([narrator], w.Lines);
 

@@ -12,7 +12,7 @@ using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Messages;
 
@@ -28,7 +28,7 @@ internal sealed class ShelterStoneWorld : IDisposable
         Engine.AddSystem(new MessageServiceSettings("", "", ""));
         Engine.Scenes.Register(new SceneDefinition("Stone", scene =>
         {
-            SubtitleQueue.loadFromXML("subtitles_en.xml");
+            Subtitles.loadFromXML("subtitles_en.xml");
             // No settings component here to read the device language for the panel's texts.
             Game.Settings.settingsMenu.mobileLanguageSetting = Foxglade.Engine.Screen.ScreenService.Of(Engine).InterfaceLanguage;
             var ground = scene.Create("Ground");
@@ -62,7 +62,7 @@ internal sealed class ShelterStoneWorld : IDisposable
     public LeaveMessagePanel Panel { get; }
 
     /// <summary>The queued subtitle texts, oldest first.</summary>
-    public IEnumerable<string> Lines => SubtitleQueue.subtitles.Select(m => m.message);
+    public IEnumerable<string> Lines => Subtitles.subtitles.Select(m => m.message);
 
     /// <summary>The messages sent so far.</summary>
     // The stone's own outbox sender has no message of its own; only what the player left counts as sent.

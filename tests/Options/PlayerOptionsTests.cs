@@ -8,7 +8,7 @@ using Foxglade.Engine.Storage;
 using Foxglade.Game.Options;
 using Foxglade.Tests.Audio;
 using Foxglade.Tests.Storage;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Options;
 
@@ -171,13 +171,13 @@ public sealed class PlayerOptionsTests : IDisposable
     [Fact]
     public void Sound_captions_show_only_when_the_player_turned_them_on()
     {
-        using var host = NewRun(scene => scene.Create("Subtitles").AddComponent(new SubtitleQueue()));
+        using var host = NewRun(scene => scene.Create("Subtitles").AddComponent(new Subtitles()));
         SoundCaptions.Show(host.Engine, SoundCaptions.GlassBreaks);
-        Assert.Empty(SubtitleQueue.subtitles);
+        Assert.Empty(Subtitles.subtitles);
 
         PlayerOptions.Of(host.Engine).SoundCaptions = true;
         SoundCaptions.Show(host.Engine, SoundCaptions.GlassBreaks);
-        Assert.Equal("[Glass breaks]", Assert.Single(SubtitleQueue.subtitles).message);
+        Assert.Equal("[Glass breaks]", Assert.Single(Subtitles.subtitles).message);
     }
 
     [Fact]

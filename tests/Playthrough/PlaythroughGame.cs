@@ -2,12 +2,11 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Messages;
-using Foxglade.Game.Subtitles;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
 
 namespace Foxglade.Tests.Playthrough;
 
@@ -56,9 +55,9 @@ internal sealed class PlaythroughGame : IDisposable
     public void Step()
     {
         Host.Step();
-        foreach (var line in SubtitleQueue.subtitles)
+        foreach (var line in Subtitles.subtitles)
             if (seen.Add(line) && line.message != " ") Said.Add(line.message);
-        if (seen.Count > 512) seen.IntersectWith(SubtitleQueue.subtitles);
+        if (seen.Count > 512) seen.IntersectWith(Subtitles.subtitles);
     }
 
     public void Dispose()

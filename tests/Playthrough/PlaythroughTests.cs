@@ -1,7 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Game.Story;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Playthrough;
 
@@ -26,7 +26,7 @@ public sealed class PlaythroughTests
             Assert.True(game.Logged($"Story state: {place}/Arrived"), $"{place} was not reached.");
         Assert.True(game.Logged("Story state: House/Inside"), "The house was not entered.");
         Assert.True(game.Logged("Story: the fox comes out of the house"), "The house was not left.");
-        foreach (string id in NarratorLines) Assert.Contains(SubtitleQueue.getMessageByID(id), game.Said);
+        foreach (string id in NarratorLines) Assert.Contains(Subtitles.getMessageByID(id), game.Said);
         Assert.True(game.Logged("Story state: Story/End"), "The ending was not reached.");
         Assert.Equal("MainMenu", game.SceneName);
         Assert.DoesNotContain(game.Host.LogLines, l => l.Level == LogLevel.Error);

@@ -20,10 +20,10 @@ public sealed class HintLabelTests
 
     private static string FontFor(SystemLanguage language) => language switch
     {
-        SystemLanguage.ChineseSimplified => "NotoSansCJKsc-game.otf",
-        SystemLanguage.ChineseTraditional => "NotoSansCJKtc-game.otf",
-        SystemLanguage.Japanese => "NotoSansCJKjp-game.otf",
-        SystemLanguage.Korean => "NotoSansCJKkr-game.otf",
+        SystemLanguage.ChineseSimplified => "NotoSansCJKsc-Regular.otf",
+        SystemLanguage.ChineseTraditional => "NotoSansCJKtc-Regular.otf",
+        SystemLanguage.Japanese => "NotoSansCJKjp-Regular.otf",
+        SystemLanguage.Korean => "NotoSansCJKkr-Regular.otf",
         _ => "NotoSans-Regular.ttf",
     };
 

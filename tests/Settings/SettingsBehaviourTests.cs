@@ -4,7 +4,7 @@ using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Settings;
-using SubtitleCatalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Settings;
 
@@ -103,7 +103,7 @@ public sealed class SettingsBehaviourTests : IDisposable
         run.Host.Step();
         Assert.Equal(line is not null, run.Lines.Any(l => l.StartsWith("Subtitles: ", StringComparison.Ordinal)));
         if (line is not null) Assert.Contains(line, run.Lines);
-        Assert.Equal(Expected(file ?? "subtitles_en.xml"), SubtitleCatalogue.getMessageByID("start"));
+        Assert.Equal(Expected(file ?? "subtitles_en.xml"), Subtitles.getMessageByID("start"));
         Assert.True(run.Settings.subtitleScript!.Enabled);
         // The language drop-down shows the subtitles' language and offers no choice.
         var shown = run.Settings.subtitleDropdown!;

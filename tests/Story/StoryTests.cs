@@ -5,7 +5,7 @@ using Foxglade.Engine.Storage;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Tests.Storage;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Story;
 
@@ -193,5 +193,5 @@ public sealed class StoryTests
 
     // The catalogue ID of a queued text, or null for another player's message.
     private static string? Id(string text) =>
-        SubtitleQueue.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
+        Subtitles.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
 }

@@ -11,7 +11,7 @@ using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using SubtitleQueue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Story;
 
@@ -32,8 +32,8 @@ internal sealed class StoryWorld : IDisposable
         Engine.Scenes.Register(new SceneDefinition("Menu", scene => scene.Create("Menu")));
         Engine.Scenes.Register(new SceneDefinition("Glade", scene =>
         {
-            SubtitleQueue.loadFromXML("subtitles_en.xml");
-            scene.Create("Subtitles").AddComponent(new SubtitleQueue());
+            Subtitles.loadFromXML("subtitles_en.xml");
+            scene.Create("Subtitles").AddComponent(new Subtitles());
             scene.Create("WalkRunIndicator", scene.Create("Canvas"));
             var ground = scene.Create("Ground");
             ground.AddComponent(new BoxCollider { Size = new Vector3(400, 1, 400), Center = new Vector3(0, -0.5f, 0) });
@@ -68,9 +68,9 @@ internal sealed class StoryWorld : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            var known = SubtitleQueue.subtitles.ToHashSet();
+            var known = Subtitles.subtitles.ToHashSet();
             Host.Step();
-            foreach (var line in SubtitleQueue.subtitles)
+            foreach (var line in Subtitles.subtitles)
                 if (!known.Contains(line) && line.message != " ") Said.Add(line.message);
         }
     }
@@ -82,7 +82,7 @@ internal sealed class StoryWorld : IDisposable
         Step(frames);
     }
 
-    public static string Line(string id) => SubtitleQueue.getMessageByID(id);
+    public static string Line(string id) => Subtitles.getMessageByID(id);
 
     public bool Logged(string text) => Host.LogLines.Any(l => l.Message.Contains(text));
 

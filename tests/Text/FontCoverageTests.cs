@@ -1,4 +1,6 @@
+using CsCheck;
 using Foxglade.Engine.Gui;
+using Foxglade.Tests.Support;
 using static Foxglade.Tests.Text.SyntheticFont;
 
 namespace Foxglade.Tests.Text;
@@ -112,10 +114,21 @@ public class FontCoverageTests
         Assert.True(latin.Contains('é'));
         Assert.True(latin.Contains('Ж'));
         Assert.False(latin.Contains('狐'));
-        var sc = FontCoverage.Load(GameDataFolder.File("fonts", "NotoSansCJKsc-game.otf"));
+        var sc = FontCoverage.Load(GameDataFolder.File("fonts", "NotoSansCJKsc-Regular.otf"));
         Assert.True(sc.Contains('狐'));
         Assert.True(sc.Contains('W'));
         Assert.False(sc.Contains(0xE000));
+    }
+
+    [Fact]
+    public void Damaged_or_random_bytes_read_as_a_coverage_or_fail_as_invalid_data_and_nothing_else()
+    {
+        var valid = Collection(Font(Windows4, new Subtable(3, 10, Format12((0x1F600, 0x1F64F, 40)))));
+        Gen.OneOf(Mutations.Random(), Mutations.Of(valid)).Sample(bytes =>
+        {
+            var error = Record.Exception(() => FontCoverage.Parse(bytes));
+            Assert.True(error is null or InvalidDataException, error?.ToString());
+        }, iter: 2000);
     }
 
     [Fact]

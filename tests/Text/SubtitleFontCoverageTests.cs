@@ -9,8 +9,9 @@ public class SubtitleFontCoverageTests
 
     private static readonly string[] AllFonts =
     [
-        "NotoSans-Regular.ttf", "NotoSans-Italic.ttf", "NotoSans-Bold.ttf", "NotoSansCJKjp-game.otf",
-        "NotoSansCJKkr-game.otf", "NotoSansCJKsc-game.otf", "NotoSansCJKtc-game.otf",
+        "NotoSans-Regular.ttf", "NotoSans-Italic.ttf", "NotoSans-Bold.ttf",
+        "NotoSansCJKjp-Regular.otf", "NotoSansCJKkr-Regular.otf", "NotoSansCJKsc-Regular.otf", "NotoSansCJKtc-Regular.otf",
+        "NotoSansCJKjp-Bold.otf", "NotoSansCJKkr-Bold.otf", "NotoSansCJKsc-Bold.otf", "NotoSansCJKtc-Bold.otf",
     ];
 
     private static readonly Dictionary<string, FontCoverage> Loaded = new();
@@ -19,15 +20,30 @@ public class SubtitleFontCoverageTests
 
     public static TheoryData<string> Fonts => new(AllFonts);
 
-    // The fonts the game draws a language's subtitles with: one CJK face per CJK language, Noto Sans
-    // (upright and italic) for the rest.
+    // The fonts the game draws a language's subtitles with: the CJK faces (regular and bold) of a CJK language,
+    // Noto Sans (upright and italic) for the rest.
     private static string[] FontsFor(string language) => language switch
     {
-        "ja" => ["NotoSansCJKjp-game.otf"],
-        "ko" => ["NotoSansCJKkr-game.otf"],
-        "zh-simplified" => ["NotoSansCJKsc-game.otf"],
-        "zh-traditional" => ["NotoSansCJKtc-game.otf"],
+        "ja" => ["NotoSansCJKjp-Regular.otf", "NotoSansCJKjp-Bold.otf"],
+        "ko" => ["NotoSansCJKkr-Regular.otf", "NotoSansCJKkr-Bold.otf"],
+        "zh-simplified" => ["NotoSansCJKsc-Regular.otf", "NotoSansCJKsc-Bold.otf"],
+        "zh-traditional" => ["NotoSansCJKtc-Regular.otf", "NotoSansCJKtc-Bold.otf"],
         _ => LatinFonts,
+    };
+
+    // What a player may type: whole scripts, not only the characters of the game's texts.
+    public static TheoryData<string, string, int, int> Repertoires => new()
+    {
+        { "NotoSansCJKkr", "Hangul syllables", 0xAC00, 0xD7A3 },
+        { "NotoSansCJKkr", "Hangul jamo", 0x1100, 0x1112 },
+        { "NotoSansCJKjp", "hiragana", 0x3041, 0x3096 },
+        { "NotoSansCJKjp", "katakana", 0x30A1, 0x30FA },
+        { "NotoSansCJKjp", "half-width katakana", 0xFF61, 0xFF9F },
+        { "NotoSansCJKsc", "full-width forms", 0xFF01, 0xFF5E },
+        { "NotoSansCJKtc", "bopomofo", 0x3105, 0x3129 },
+        { "NotoSans-Regular", "Greek", 0x0391, 0x03A1 },
+        { "NotoSans-Bold", "Cyrillic", 0x0400, 0x045F },
+        { "NotoSans-Italic", "Latin Extended-B", 0x0180, 0x024F },
     };
 
     private static FontCoverage Font(string name)
@@ -87,11 +103,36 @@ public class SubtitleFontCoverageTests
     }
 
     [Theory]
-    [MemberData(nameof(Fonts))]
-    public void Every_font_is_a_subset_not_a_whole_face(string name)
+    [MemberData(nameof(Repertoires))]
+    public void The_faces_hold_whole_scripts_in_every_weight(string family, string script, int first, int last)
     {
-        long size = new FileInfo(GameDataFolder.File("fonts", name)).Length;
-        Assert.InRange(size, 1, 300_000);
+        var files = AllFonts.Where(f => f.StartsWith(family, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(files);
+        foreach (string name in files)
+        {
+            var missing = Enumerable.Range(first, last - first + 1).Where(c => !Font(name).Contains(c)).ToList();
+            Assert.True(missing.Count == 0, $"{name} lacks {missing.Count} {script} characters: {Describe(missing.Take(20))}");
+        }
+    }
+
+    [Fact]
+    public void The_noto_sans_faces_draw_the_replacement_mark()
+    {
+        foreach (string name in LatinFonts.Append("NotoSans-Bold.ttf"))
+            Assert.True(Font(name).Contains(0xFFFD), $"{name} lacks U+FFFD");
+    }
+
+    [Fact]
+    public void The_shipped_fonts_are_cut_down_subsets_of_a_sane_size()
+    {
+        long total = 0;
+        foreach (string name in AllFonts)
+        {
+            long size = new FileInfo(GameDataFolder.File("fonts", name)).Length;
+            Assert.InRange(size, 1, 4_000_000);
+            total += size;
+        }
+        Assert.InRange(total, 1, 25_000_000);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Support;
 using Foxglade.Tests.Text;
-using Catalogue = Foxglade.Game.Subtitles.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.World;
 
@@ -94,7 +94,7 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
         fox.Transform.Position = Named("Demo Stone 1").Transform.Position + new Vector3(0, 0.05f, 0);
         host.Step(5);
 
-        Assert.Contains(Catalogue.subtitles, m => m.message == Catalogue.getMessageByID("start"));
+        Assert.Contains(Subtitles.subtitles, m => m.message == Subtitles.getMessageByID("start"));
     }
 
     [Fact]

@@ -13,6 +13,12 @@ public sealed class GladeBuild(Scene scene)
     /// <summary>The valley's shape.</summary>
     public GladeLand Land { get; } = new();
 
+    /// <summary>The terrain's data, being made on another thread while a load builds the steps before it; null to make it in its step.</summary>
+    public Task<PreparedTerrain>? PreparedTerrain { get; set; }
+
+    /// <summary>The glade's sounds, made on another thread from the start of the build.</summary>
+    public Task<GladeSoundBank> Sounds { get; } = Task.Run(GladeSoundBank.Make);
+
     /// <summary>The terrain, once its step has run.</summary>
     public Terrain? Terrain { get; set; }
 

@@ -2,13 +2,18 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Scenery;
+using Foxglade.Game.World.House;
 
 namespace Foxglade.Game.World.Glade;
 
 /// <summary>What a player steers by: the house on the hill with its lit windows, and the windmill on the east hill.</summary>
 public static class GladeLandmarks
 {
+    /// <summary>Name of the spot on the house's step where a fox coming out of the house stands.</summary>
+    public const string ArrivalHouseDoor = "Arrival House Door";
+
     private const float HouseWidth = 16f, HouseDepth = 12f, WallHeight = 3.4f;
 
     /// <summary>Builds both landmarks.</summary>
@@ -66,9 +71,11 @@ public static class GladeLandmarks
         var trigger = scene.Create("House Door Trigger");
         trigger.Transform.Position = new Vector3(door.X, ground + 1.1f, door.Y + 0.9f);
         trigger.AddComponent(new BoxCollider { Size = new Vector3(1.8f, 2.2f, 1.2f), IsTrigger = true });
-        var arrival = scene.Create("Arrival House Door");
+        trigger.AddComponent(new SceneDoor { targetScene = BuildList.House, arrivalPoint = HouseScene.ArrivalMainDoor });
+        var arrival = scene.Create(ArrivalHouseDoor);
         arrival.Transform.Position = new Vector3(door.X, ground + 0.3f, door.Y + 3f);
         arrival.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, 180f, 0));
+        arrival.AddComponent(new ArrivalPoint());
     }
 
     private static void Windmill(GladeBuild build)

@@ -13,7 +13,7 @@ public static class GladeLife
     /// <summary>Builds the butterflies and the ambience.</summary>
     public static void Build(GladeBuild build)
     {
-        var flutter = GladeSounds.Flutter();
+        var flutter = build.Sounds.Result.Flutter;
         Color[] wings = [GladePalette.Hex("F2C64B"), GladePalette.Hex("F4EFE2"), GladePalette.Autumn, GladePalette.Hex("A58BD0")];
         (Vector2 At, int Count)[] meadows =
         [
@@ -65,11 +65,12 @@ public static class GladeLife
     private static void Birds(GladeBuild build, Random random)
     {
         Vector2[] perches = [new(-30, 140), new(35, 110), new(-85, 60), new(95, 20), new(-40, -10), new(40, -60), new(-60, -110), new(70, 150)];
+        var songs = build.Sounds.Result.Birds;
         for (int i = 0; i < perches.Length; i++)
         {
             var bird = build.Scene.Create("Bird Song");
             bird.Transform.Position = build.OnGround(perches[i]) + new Vector3(0, 6f + 3f * random.NextSingle(), 0);
-            bird.AddComponent(new AudioSource { Clip = GladeSounds.Birds(200 + i), Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
+            bird.AddComponent(new AudioSource { Clip = songs[i], Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Spatial = true, Volume = 0.5f, MinDistance = 6f, MaxDistance = 90f });
         }
     }
 
@@ -78,6 +79,6 @@ public static class GladeLife
     {
         var ambience = build.Scene.Create("Ambience");
         ambience.AddComponent(new DoNotDestroy());
-        ambience.AddComponent(new AudioSource { Clip = GladeSounds.Wind(), Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.3f });
+        ambience.AddComponent(new AudioSource { Clip = build.Sounds.Result.Wind, Bus = AudioBus.Ambience, Loop = true, PlayOnStart = true, Volume = 0.3f });
     }
 }

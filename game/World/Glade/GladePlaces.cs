@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Scenery;
-using Foxglade.Game.Subtitles;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.World.Glade;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Character;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.Sawmill;
 
@@ -23,14 +24,29 @@ public static class GladeScene
         ("Edges", GladeEdges.Build),
         ("Cottage", AddCottage),
         ("Sawmill", AddSawmill),
+        ("Cap rack and deer", AddCapRackAndDeer),
         ("Fox and camera", GladeFox.Build),
     ];
 
     /// <summary>Builds the whole scene at once.</summary>
     public static void Build(Scene scene)
     {
+        SceneDefinition.RunWhole(BuildInSteps(scene));
+    }
+
+    /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
+    /// <remarks>The terrain's data and the sounds are made on other threads meanwhile; the build waits for them, yielding without progress, before the terrain.</remarks>
+    public static IEnumerable<float> BuildInSteps(Scene scene)
+    {
         var build = new GladeBuild(scene);
-        foreach (var (_, run) in Steps) run(build);
+        int seed = scene.Host.Random.Next();
+        build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
+        for (int i = 0; i < Steps.Count; i++)
+        {
+            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (float)Steps.Count;
+            Steps[i].Run(build);
+            yield return (i + 1f) / Steps.Count;
+        }
     }
 
     // The evening: the sun low in the west-south-west, a warm sky, haze in the distance.
@@ -59,6 +75,13 @@ public static class GladeScene
     // On its levelled ground east of the stream, the porch facing west to the footbridge.
     private static void AddCottage(GladeBuild build) =>
         CottagePrefab.Build(build.Scene, build.OnGround(GladeLayout.Cottage.Centre), yawDegrees: 90f);
+
+    // The rack just south-east of the hollow, its pegs turned to the fox as it wakes; the deer grazing in its meadow.
+    private static void AddCapRackAndDeer(GladeBuild build)
+    {
+        CapRack.Build(build.Scene, build.OnGround(GladeLayout.CapRack), yawDegrees: -140f);
+        DeerPrefab.Build(build.Scene, build.OnGround(GladeLayout.Meadow.Centre), yawDegrees: 200f);
+    }
 
     // Its yard by the stream; the open front with the machine faces east, to the water and the path.
     private static void AddSawmill(GladeBuild build) =>

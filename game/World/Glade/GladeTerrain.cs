@@ -9,17 +9,25 @@ namespace Foxglade.Game.World.Glade;
 /// <summary>The valley's terrain: its painted ground, its trees with their shadow proxies, grass and flowers.</summary>
 public static class GladeTerrain
 {
-    /// <summary>Builds the terrain and stores it in the build.</summary>
+    /// <summary>The terrain's heights, surface, trees and painted ground: plain data that touches no scene, so a load can make it on another thread.</summary>
+    public static PreparedTerrain Prepare(GladeLand land, int seed)
+    {
+        var data = land.BuildData();
+        foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
+        data.Trees = GladeForest.Scatter(data, new Random(seed));
+        _ = data.Mesh;
+        return new PreparedTerrain(data, GladeGround.Paint(data));
+    }
+
+    /// <summary>Builds the terrain from the build's prepared data (made here when there is none) and stores it in the build.</summary>
     public static void Build(GladeBuild build)
     {
         var scene = build.Scene;
-        var data = build.Land.BuildData();
-        foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
+        var (data, ground) = build.PreparedTerrain?.Result ?? Prepare(build.Land, scene.Host.Random.Next());
         var details = new Material("Grass and flowers");
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 52));
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
         data.DetailPrototypes.Add(new DetailPrototype(Flowers(), details, PerPatch: 10, MinScale: 0.8f, MaxScale: 1.2f));
-        data.Trees = GladeForest.Scatter(data, scene.Host.Random);
 
         var obj = scene.Create("Terrain");
         obj.Transform.Position = new Vector3(-GladeLayout.Side / 2, 0, -GladeLayout.Side / 2);
@@ -33,7 +41,7 @@ public static class GladeTerrain
             DetailDistance = 34f,
             // The proxies below cast the forest's shadows.
             TreesCastShadows = false,
-            Material = new Material("Glade ground") { MainTexture = GladeGround.Paint(data) },
+            Material = new Material("Glade ground") { MainTexture = ground },
         });
         obj.AddComponent(new TreeShadowProxy { shadowProxies = ShadowTemplates(scene), directionalLight = build.Sun });
         Trunks(scene, data, obj.Transform.Position);

@@ -113,7 +113,7 @@ public static class GladeWater
     // The stream heard along its length: a looping murmur every sixty metres, fading with distance.
     private static void Murmur(GladeBuild build)
     {
-        var clip = GladeSounds.Stream();
+        var clip = build.Sounds.Result.Stream;
         var line = GladeLayout.Stream;
         for (int i = 2; i < line.Length; i += 8)
         {

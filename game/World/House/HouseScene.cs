@@ -2,7 +2,9 @@ using System.Numerics;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
+using Foxglade.Game.World.Glade;
 
 namespace Foxglade.Game.World.House;
 
@@ -21,12 +23,25 @@ public static class HouseScene
     /// <summary>Builds the scene with the first room in the given variant.</summary>
     public static void Build(Scene scene, Room1Variant variant)
     {
+        SceneDefinition.RunWhole(BuildInSteps(scene, variant));
+    }
+
+    /// <summary>Builds the scene with the kids' room one part at a time, yielding the share done after each (for loading in the background).</summary>
+    public static IEnumerable<float> BuildInSteps(Scene scene) => BuildInSteps(scene, Room1Variant.KidsRoom);
+
+    /// <summary>Builds the scene one part at a time, yielding the share done after each.</summary>
+    public static IEnumerable<float> BuildInSteps(Scene scene, Room1Variant variant)
+    {
         var materials = new HouseMaterials();
         HouseGrounds.Build(scene, materials);
+        yield return 0.1f;
         HouseShell.Build(scene, materials);
+        yield return 0.2f;
         HouseDoors.Build(scene, materials);
+        yield return 0.3f;
         var lamps = new HouseLamps(scene, materials);
         var keys = HouseRooms.Furnish(new Furnisher(scene, materials), new HouseProps(scene, materials), lamps, variant);
+        yield return 0.5f;
 
         var arrival = scene.Create(ArrivalMainDoor);
         arrival.Transform.Position = HousePlan.Arrival;
@@ -34,21 +49,30 @@ public static class HouseScene
         way.Layer = Rays.IgnoreRaycastLayer;
         way.Transform.Position = new Vector3(0, 1f, 7.7f);
         way.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 2f, 0.6f) });
+        way.AddComponent(new SceneDoor { targetScene = BuildList.Glade, arrivalPoint = GladeLandmarks.ArrivalHouseDoor });
+        arrival.AddComponent(new ArrivalPoint());
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
+        yield return 0.6f;
         Sound(scene);
+        yield return 0.7f;
+        var creaks = HouseSounds.Creaks();
+        yield return 0.8f;
+        var drops = HouseSounds.Drops();
+        yield return 0.9f;
         var house = scene.Create("House");
         house.AddComponent(new KelvaneHouse
         {
             room2Locked = true, room3Locked = true, glassDoor1Locked = true, glassDoor2Locked = true, garagelocked = true,
             room2Key = keys.Bedroom, room3Key = keys.Study, glassDoorKey = keys.GlassDoors, garageKey = keys.Garage,
-            doorOpen = HouseSounds.Creaks(), dropSounds = HouseSounds.Drops(), garageDoorSound = HouseSounds.GarageRumble(),
+            doorOpen = creaks, dropSounds = drops, garageDoorSound = HouseSounds.GarageRumble(),
             room1Variant = variant,
         });
         house.AddComponent(new Interactions
         {
             rayDistance = 2.6f, throwForce = 3.5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
         });
+        yield return 1f;
     }
 
     // The evening outside heard through the walls: the house muffles it.

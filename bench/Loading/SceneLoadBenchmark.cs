@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Storage;
+using Foxglade.Game.Loading;
+using Foxglade.Game.World;
+using Foxglade.Player.Devices;
+
+namespace Foxglade.Bench.Loading;
+
+/// <summary>
+/// A load of the glade or the house through the loading screen, headless: the whole load from the request to the
+/// target's first frame, and the longest frame the loading scene shows meanwhile (printed after the run).
+/// </summary>
+[Config(typeof(InProcessFew))]
+public class SceneLoadBenchmark
+{
+    private readonly List<double> longestFrames = [];
+    private string root = "";
+    private HeadlessHost host = null!;
+
+    /// <summary>The build index of the target: the glade (2) or the house (3).</summary>
+    [Params(2, 3)]
+    public int Target { get; set; }
+
+    /// <summary>A fresh host at the main menu, so every load builds the target from nothing.</summary>
+    [IterationSetup]
+    public void Setup()
+    {
+        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
+        var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
+        host = new HeadlessHost(folders, fontMetrics: new RaylibFontMetrics());
+        BuildList.Register(host.Engine);
+        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Step(5);
+    }
+
+    /// <summary>Asks for the target and runs frames until its first frame has run.</summary>
+    [Benchmark]
+    public void Load()
+    {
+        var engine = host.Engine;
+        engine.MakeCurrent();
+        LoadingScreenManager.LoadScene(Target);
+        double longest = 0;
+        while (engine.Scenes.Active?.BuildIndex != Target)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            if (engine.Scenes.Active?.BuildIndex == BuildList.Loading) longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        host.Step();
+        longestFrames.Add(longest);
+    }
+
+    /// <summary>Removes the host and its folders.</summary>
+    [IterationCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+
+    /// <summary>Prints the longest loading-scene frame seen over the measured loads.</summary>
+    [GlobalCleanup]
+    public void Report()
+    {
+        if (longestFrames.Count == 0) return;
+        longestFrames.Sort();
+        Console.WriteLine($"// Scene {Target}: longest loading frame {longestFrames[^1]:0.0} ms (median of loads {longestFrames[longestFrames.Count / 2]:0.0} ms) over {longestFrames.Count} loads");
+    }
+
+    private sealed class InProcessFew : ManualConfig
+    {
+        public InProcessFew() => AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance).WithInvocationCount(1).WithUnrollFactor(1).AsMutator());
+    }
+}

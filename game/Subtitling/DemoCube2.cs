@@ -1,0 +1,17 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Physics;
+using Foxglade.Game.Options;
+
+namespace Foxglade.Game.Subtitling;
+
+/// <summary>A trigger volume that shows the "snap" line each time the player walks into it.</summary>
+public sealed class DemoCube2 : Component
+{
+    /// <inheritdoc/>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag != "Player") return;
+        Subtitles.showByID("snap");
+        SoundCaptions.Show(Host, SoundCaptions.TwigSnaps);
+    }
+}

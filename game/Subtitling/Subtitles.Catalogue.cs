@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+using Foxglade.Engine.Core;
+
+namespace Foxglade.Game.Subtitling;
+
+public sealed partial class Subtitles
+{
+    // A subtitle file is outside input: no document type, no entity or file it could pull in.
+    private static readonly XmlReaderSettings ReaderSettings = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+
+    /// <summary>The catalogue: message ID (ordinal, case-sensitive) to entry. Loads add and replace; nothing removes.</summary>
+    public static readonly Dictionary<string, SubtitleInfo> subtitlesDatabase = new(StringComparer.Ordinal);
+
+    /// <summary>Reads a subtitle file from the game data folder and merges its lines into the catalogue.</summary>
+    /// <param name="file">A file name in the game data folder, such as "subtitles_en.xml".</param>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="XmlException">The text after the first character is not one well-formed document, or declares a document type.</exception>
+    /// <exception cref="InvalidDataException">An entry lacks an attribute or has a number that does not parse; the subtitles before it are kept.</exception>
+    public static void loadFromXML(string file)
+    {
+        string path = Path.Join(EngineHost.Current.Options.Folders.GameDataFolder, file);
+        // ReadAllText would swallow the byte-order mark; the first character goes whatever it is.
+        string text = Encoding.UTF8.GetString(File.ReadAllBytes(path));
+        var document = new XmlDocument { XmlResolver = null, PreserveWhitespace = true };
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text.Length > 0 ? text[1..] : text), ReaderSettings);
+            document.Load(reader);
+        }
+        catch (ArgumentException e)
+        {
+            // The reader reports a few malformed declarations (a bad version) this way; to the caller it is a bad document.
+            throw new XmlException(e.Message, e);
+        }
+
+        var styles = new Dictionary<string, SubtitleStyle>(StringComparer.Ordinal);
+        foreach (XmlElement style in document.SelectNodes("subtitles/styles/style")!)
+        {
+            string id = Attribute(style, "id");
+            var color = new Color(Number(style, "red"), Number(style, "green"), Number(style, "blue"));
+            styles[id] = new SubtitleStyle(color, Attribute(style, "italic") == "1");
+        }
+
+        foreach (XmlElement subtitle in document.SelectNodes("subtitles/texts/subtitle")!)
+        {
+            string id = Attribute(subtitle, "id");
+            string message = subtitle.InnerText.Replace("\n", "").Replace("\r", "").Replace("\t", "");
+            var info = new SubtitleInfo(message, Number(subtitle, "duration"), Color.White, true);
+            if (styles.TryGetValue(Attribute(subtitle, "style"), out var look))
+            {
+                info.color = look.color;
+                info.italic = look.italic;
+            }
+            subtitlesDatabase[id] = info;
+        }
+    }
+
+    /// <summary>Loads like <see cref="loadFromXML"/>, but a missing or damaged file is a warning: the catalogue keeps the lines it has and the game goes on.</summary>
+    /// <returns>Whether the whole file was read.</returns>
+    public static bool LoadOrWarn(string file)
+    {
+        try
+        {
+            loadFromXML(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        {
+            Log.Warning($"The subtitle file \"{file}\" could not be read ({e.Message}); {subtitlesDatabase.Count} subtitle lines are known.");
+            return false;
+        }
+    }
+
+    /// <summary>The text of the entry <paramref name="id"/>, or "#error" when the catalogue has none.</summary>
+    public static string getMessageByID(string id) =>
+        subtitlesDatabase.TryGetValue(id, out var info) ? info.message : "#error";
+
+    private static string Attribute(XmlElement element, string name) =>
+        element.GetAttributeNode(name)?.Value
+        ?? throw new InvalidDataException($"A \"{element.Name}\" element has no \"{name}\" attribute.");
+
+    private static float Number(XmlElement element, string name)
+    {
+        string value = Attribute(element, name);
+        // Invariant on purpose: a comma is a group separator, so "2,5" reads as 25 on every device.
+        return float.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float number)
+            ? number
+            : throw new InvalidDataException($"The \"{name}\" of a \"{element.Name}\" element is not a number: \"{value}\".");
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Storage;
+using Foxglade.Game.World;
+using Foxglade.Game.World.Glade;
+using Foxglade.Game.World.House;
+using Foxglade.Player.Devices;
+using Foxglade.Tests.Storage;
+using Foxglade.Tests.Text;
+
+namespace Foxglade.Tests.Loading;
+
+[Collection(ClassWideStateCollection.Name)]
+public sealed class HouseDoorTripTests
+{
+    [Fact]
+    public void The_house_door_leads_out_to_the_fox_on_the_step_and_the_glade_door_leads_back_in()
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), fontMetrics: new RaylibFontMetrics());
+        BuildList.Register(host.Engine);
+        host.Engine.Scenes.Load(BuildList.House);
+        host.Step(3);
+
+        void WalkInto(string door, int scene)
+        {
+            var at = host.Engine.Find(door)!.Transform.Position;
+            host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading, maxFrames: 60);
+            // Loading frames are quick while the glade's terrain is made on another thread, so allow many.
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 1_000_000);
+            host.Step(2);
+        }
+
+        WalkInto(HouseScene.GladeDoorTrigger, BuildList.Glade);
+        var step = host.Engine.Find(GladeLandmarks.ArrivalHouseDoor)!.Transform;
+        var fox = host.Engine.FindWithTag("Player")!.Transform;
+        Assert.True(Vector3.Distance(step.Position, fox.Position) < 0.5f, $"the fox is at {fox.Position}, the step at {step.Position}");
+        Assert.InRange(fox.Position.Z, -128f, -120f);
+
+        WalkInto("House Door Trigger", BuildList.House);
+        var inside = host.Engine.Find(HouseScene.ArrivalMainDoor)!.Transform.Position;
+        Assert.True(Vector3.Distance(inside, host.Engine.FindWithTag("Player")!.Transform.Position) < 0.5f);
+    }
+}
