@@ -17,8 +17,9 @@ namespace Foxglade.Bench.Render;
 /// Where the pixels of a 1280 × 720 frame go: the engine's draw list of the glade or the render demo at Low,
 /// replayed by the device whole, at smaller view scales, and with parts left out (trees and grass, shadows, all but the sky).
 /// </summary>
-/// <remarks>Needs a display (run under xvfb-run); in-process, on the thread that owns the GL context.</remarks>
+/// <remarks>Needs a display (run under xvfb-run); in-process, on the thread that owns the GL context. The bytes are the device's own.</remarks>
 [Config(typeof(InProcessShort))]
+[MemoryDiagnoser]
 public class PixelCostBenchmark
 {
     private const int WarmFrames = 90;

@@ -33,23 +33,30 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         lit.BeginFrame(view, frame.PointLights, shadows.LightViewProjection, shadows.DepthTexture, shadowed);
 
         // Near to far, ground last: the depth test then throws away hidden pixels before they are shaded.
-        foreach (var d in frame.Opaque) Draw(d);
-        foreach (var batch in frame.Instanced)
+        // Indexed loops: a foreach over a read-only list boxes its enumerator, garbage every frame.
+        DrawAll(frame.Opaque);
+        for (int i = 0; i < frame.Instanced.Count; i++)
         {
+            var batch = frame.Instanced[i];
             var program = lit.For(instanced: true, batch.Needs, batch.Material);
             program.SetSurface(batch.Material, view.Ambient, gpu);
             DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), program.Material, instances.Fill(batch.Transforms), batch.Count);
         }
-        foreach (var d in frame.Ground) Draw(d);
+        DrawAll(frame.Ground);
         // See-through surfaces come farthest first and leave the depth buffer to the solid world.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var d in frame.Transparent) Draw(d);
+        DrawAll(frame.Transparent);
         DrawParticles(frame, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
         if (scaledDown) scaled.End();
+    }
+
+    private void DrawAll(IReadOnlyList<MeshDraw> draws)
+    {
+        for (int i = 0; i < draws.Count; i++) Draw(draws[i]);
     }
 
     private void Draw(in MeshDraw d)
@@ -61,8 +68,9 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
 
     private void DrawParticles(RenderFrame frame, Camera3D camera)
     {
-        foreach (var system in frame.Particles)
+        for (int i = 0; i < frame.Particles.Count; i++)
         {
+            var system = frame.Particles[i];
             var texture = gpu.Texture(system.Texture ?? dot);
             BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
             foreach (ref readonly var p in system.Particles) DrawBillboard(camera, texture, p.Position, p.Size, p.Color.ToRaylib());
