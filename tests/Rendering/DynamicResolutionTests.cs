@@ -1,4 +1,5 @@
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.Screen;
 
 namespace Foxglade.Tests.Rendering;
 
@@ -75,6 +76,21 @@ public sealed class DynamicResolutionTests
         // At most one try (a step up and back) per longest wait: about one flicker every half minute at 60 fps.
         Assert.InRange(changesLate, 2, 2 * (10000 / 1920 + 1));
         Assert.Equal(1, steps[^1]);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, false)]
+    public void Slow_frames_draw_the_view_smaller_at_low_quality_and_never_at_the_top(int level, bool scaled)
+    {
+        using var scene = new RenderScene(_ => { });
+        QualityService.Of(scene.Host.Engine).SetLevel(level);
+        scene.Host.FrameSeconds = 0.04f;
+        for (int i = 0; i < 40; i++) scene.Host.Step();
+
+        var screen = ScreenService.Of(scene.Host.Engine);
+        Assert.Equal(scaled, scene.Frame.WidthScale < 1f);
+        Assert.Equal((scene.Frame.WidthScale, scene.Frame.HeightScale), (screen.WidthScaleFactor, screen.HeightScaleFactor));
     }
 
     private static int[] Run(DynamicResolution controller, int frames, Func<float, float> frameSeconds)
