@@ -29,7 +29,7 @@ public class PixelCostBenchmark
     private RaylibDraw2D draw = null!;
     private EngineHost host = null!;
     private FrameCapture capture = null!;
-    private RenderFrame whole = null!, noInstanced = null!, groundAndSky = null!, skyOnly = null!;
+    private RenderFrame whole = null!, whole85 = null!, whole70 = null!, whole50 = null!, noInstanced = null!, noInstanced50 = null!, groundAndSky = null!, skyOnly = null!;
 
     /// <summary>The scene: 2 the glade, 9 the render demo.</summary>
     [Params(2, 9)]
@@ -59,45 +59,49 @@ public class PixelCostBenchmark
         QualityService.Of(host).SetLevel(Level);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         var last = capture.Last!;
-        whole = Copy(last, instanced: true, solid: true);
-        noInstanced = Copy(last, instanced: false, solid: true);
-        groundAndSky = Copy(last, instanced: false, solid: false);
-        skyOnly = Copy(last, instanced: false, solid: false);
+        whole = Copy(last, instanced: true, solid: true, 1f);
+        whole85 = Copy(last, instanced: true, solid: true, 0.85f);
+        whole70 = Copy(last, instanced: true, solid: true, 0.7f);
+        whole50 = Copy(last, instanced: true, solid: true, 0.5f);
+        noInstanced = Copy(last, instanced: false, solid: true, 1f);
+        noInstanced50 = Copy(last, instanced: false, solid: true, 0.5f);
+        groundAndSky = Copy(last, instanced: false, solid: false, 1f);
+        skyOnly = Copy(last, instanced: false, solid: false, 1f);
         List(skyOnly.Ground).Clear();
         Set(skyOnly, nameof(RenderFrame.Shadow), null);
     }
 
     /// <summary>Everything, at full size.</summary>
     [Benchmark(Baseline = true)]
-    public void Whole() => Replay(whole, 1f);
+    public void Whole() => Replay(whole);
 
     /// <summary>Everything, at 0.85 of the width and height.</summary>
     [Benchmark]
-    public void WholeAt85() => Replay(whole, 0.85f);
+    public void WholeAt85() => Replay(whole85);
 
     /// <summary>Everything, at 0.7 of the width and height.</summary>
     [Benchmark]
-    public void WholeAt70() => Replay(whole, 0.7f);
+    public void WholeAt70() => Replay(whole70);
 
     /// <summary>Everything, at half the width and height.</summary>
     [Benchmark]
-    public void WholeAt50() => Replay(whole, 0.5f);
+    public void WholeAt50() => Replay(whole50);
 
     /// <summary>No trees and no grass: the floor of a frame.</summary>
     [Benchmark]
-    public void NoTreesOrGrass() => Replay(noInstanced, 1f);
+    public void NoTreesOrGrass() => Replay(noInstanced);
 
     /// <summary>No trees and no grass, at half the width and height.</summary>
     [Benchmark]
-    public void NoTreesOrGrassAt50() => Replay(noInstanced, 0.5f);
+    public void NoTreesOrGrassAt50() => Replay(noInstanced50);
 
     /// <summary>Only the terrain's surface under the sky.</summary>
     [Benchmark]
-    public void GroundAndSky() => Replay(groundAndSky, 1f);
+    public void GroundAndSky() => Replay(groundAndSky);
 
     /// <summary>The sky alone: clearing, the gradient and the swap.</summary>
     [Benchmark]
-    public void SkyOnly() => Replay(skyOnly, 1f);
+    public void SkyOnly() => Replay(skyOnly);
 
     /// <summary>Closes the window and removes the scratch folder.</summary>
     [GlobalCleanup]
@@ -110,19 +114,19 @@ public class PixelCostBenchmark
         Directory.Delete(root, recursive: true);
     }
 
-    private void Replay(RenderFrame frame, float scale)
+    private void Replay(RenderFrame frame)
     {
-        Set(frame, nameof(RenderFrame.WidthScale), scale);
-        Set(frame, nameof(RenderFrame.HeightScale), scale);
         BeginDrawing();
         render.Render(frame);
         EndDrawing();
     }
 
     // The frame's setters and lists belong to the engine; the benchmark reaches them the way a debugger would.
-    private static RenderFrame Copy(RenderFrame source, bool instanced, bool solid)
+    private static RenderFrame Copy(RenderFrame source, bool instanced, bool solid, float scale)
     {
         var copy = new RenderFrame();
+        Set(copy, nameof(RenderFrame.WidthScale), scale);
+        Set(copy, nameof(RenderFrame.HeightScale), scale);
         Set(copy, nameof(RenderFrame.View), source.View);
         Set(copy, nameof(RenderFrame.Shadow), source.Shadow);
         List(copy.PointLights).AddRange(source.PointLights);
