@@ -1,4 +1,5 @@
 using System.Numerics;
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
@@ -22,9 +23,11 @@ internal sealed class HouseWorld : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public HouseWorld()
+    /// <summary>Builds the house; with a <paramref name="mix"/>, what the player hears is also mixed into it.</summary>
+    public HouseWorld(IMixdownSink? mix = null)
     {
-        Host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), 1f / 50f, audio: Audio, fontMetrics: new FixedAdvances());
+        Host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), 1f / 50f,
+            audio: mix is null ? Audio : new MixdownDevice(mix, Audio), fontMetrics: new FixedAdvances());
         Engine.Scenes.Register(new SceneDefinition("Elsewhere", scene => scene.Create("Nothing")));
         Engine.Scenes.Register(new SceneDefinition("Loading", LoadingScene.Build));
         Engine.Scenes.Register(new SceneDefinition("Glade", scene =>
