@@ -22,7 +22,7 @@ internal sealed record CommandLine
           --headless              no window and no devices; for unattended runs with --frames
           --audio-out FILE        write the game's sound to FILE as a 16-bit WAV, in step with the frames
           --input-script FILE     play timed input events from FILE (format in the README)
-          --fixed-step            advance every frame by 1/60 s, as headless runs do, so a script plays the same in a window
+          --fixed-step            advance every frame by 1/60 s and read only the input script, as headless runs do
           --seed N                fix every random choice
           --help                  show this text
         """;

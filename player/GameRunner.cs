@@ -18,7 +18,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders));
         using var render = new RaylibRender3D();
         IInputDevice input = new RaylibInput();
-        if (script is not null) input = new ScriptedInput(script, input);
+        // A --fixed-step replay is the script alone, as headless runs are: the real devices would clear what it holds each frame.
+        if (script is not null) input = options.FixedStep ? new ScriptedInput(script) : new ScriptedInput(script, input);
         using var draw = new RaylibDraw2D();
         using var audio = new RaylibAudio();
         using var recording = new AudioRecording(options.AudioOut, audio);

@@ -1,8 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
@@ -104,11 +101,5 @@ public class RenderDemoBenchmark
     private void OnWindowThread()
     {
         if (Environment.CurrentManagedThreadId != thread) throw new InvalidOperationException("A frame ran off the thread that owns the GL context.");
-    }
-
-    /// <summary>Runs every job of this class in the process and thread that opened the window, also those picked on the command line.</summary>
-    private sealed class InProcessEverywhere : ManualConfig
-    {
-        public InProcessEverywhere() => AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsMutator());
     }
 }

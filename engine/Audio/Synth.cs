@@ -82,6 +82,21 @@ public static class Synth
         return s;
     }
 
+    /// <summary>Makes a loop that joins without a click or a dip: the last <paramref name="crossfade"/> seconds are faded
+    /// into the start with equal power, so the new, shorter array ends where it begins.</summary>
+    /// <remarks>For noise and other sounds without a steady pitch; a steady tone loops cleanly by whole cycles instead.</remarks>
+    public static float[] Loop(float[] s, float crossfade)
+    {
+        int n = Math.Min(Frames(crossfade), s.Length / 2);
+        var loop = s[..^n];
+        for (int i = 0; i < n; i++)
+        {
+            float t = MathF.PI / 2f * i / n;
+            loop[i] = s[i] * MathF.Sin(t) + s[s.Length - n + i] * MathF.Cos(t);
+        }
+        return loop;
+    }
+
     /// <summary>Scales every sample.</summary>
     public static float[] Gain(float[] s, float gain)
     {

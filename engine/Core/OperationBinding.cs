@@ -27,6 +27,15 @@ public static class OperationBinding
             : value => method.Invoke(target, [value]);
     }
 
+    /// <summary>An action that runs the public operation <paramref name="operation"/> taking three arguments, such as a steering request.</summary>
+    public static Action<T1, T2, T3> Bind<T1, T2, T3>(object target, string operation)
+    {
+        var method = Find(target.GetType(), operation, Instance, [typeof(T1), typeof(T2), typeof(T3)]);
+        return method.ReturnType == typeof(void)
+            ? (Action<T1, T2, T3>)method.CreateDelegate(typeof(Action<T1, T2, T3>), target)
+            : (a, b, c) => method.Invoke(target, [a, b, c]);
+    }
+
     /// <summary>An action that runs the class-wide operation <paramref name="operation"/> of <paramref name="type"/>.</summary>
     public static Action BindClassWide(Type type, string operation)
     {

@@ -57,6 +57,7 @@ public sealed partial class SceneRenderer
 
     private void CollectTerrains(in Frustum frustum, float reach)
     {
+        DropUnloaded(batches);
         foreach (var batch in batches.Values) batch.Clear();
         foreach (var terrain in terrains)
         {
@@ -133,6 +134,13 @@ public sealed partial class SceneRenderer
     {
         foreach (var p in particleSystems)
             if (p.ParticleCount > 0) frame.particles.Add(p);
+    }
+
+    // A batch keeps its mesh, and a mesh its scene: batches of an unloaded scene's meshes would hold that whole scene.
+    private static void DropUnloaded(Dictionary<(Mesh, int, Material), InstanceBatch> pool)
+    {
+        foreach (var key in pool.Keys)
+            if (key.Item1.Owner is { IsLive: false }) pool.Remove(key);
     }
 
     private static InstanceBatch Batch(Dictionary<(Mesh, int, Material), InstanceBatch> pool, Mesh mesh, int subMesh, Material material)

@@ -54,6 +54,7 @@ public sealed partial class SceneRenderer
         (casters, lastCasters) = (lastCasters, casters);
         (forests, lastForests) = (lastForests, forests);
         foreach (var (_, mesh, m) in lastCasters) AddCaster(frame.shadowCasters, mesh, m);
+        DropUnloaded(shadowBatches);
         foreach (var batch in shadowBatches.Values) batch.Clear();
         foreach (var (terrain, data, _, _) in lastForests)
             foreach (ref readonly var tree in terrain.TreePlacements())

@@ -2,6 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Game.Loading;
 using Foxglade.Game.World;
 using Foxglade.Game.Subtitling;
 
@@ -61,8 +62,10 @@ public sealed class StoryDirector : Component
     {
         var progress = StoryProgress.Current;
         fox ??= Host.FindWithTag("Player");
+        // Only Continue puts the fox back; coming out of the house, the door's arrival point places it.
+        bool continuing = StoryProgress.TakeContinuing();
         if (progress.LastPlace == StoryPlace.House) Log.Info("Story: the fox comes out of the house");
-        else if (progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
+        else if (continuing && progress.LastPlace is StoryPlace last && SpawnPoints.TryGetValue(last, out var at) && fox is not null)
         {
             fox.Transform.Position = at;
             Log.Info($"Story: the fox goes on from {last}");
@@ -92,7 +95,7 @@ public sealed class StoryDirector : Component
     public void ShowClosingCard() => Card?.Show();
 
     /// <summary>Goes back to the main menu through the loading screen.</summary>
-    public void ReturnToMenu() => Host.Scenes.Load(BuildList.MainMenu);
+    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildList.MainMenu);
 
     private static bool PadTouched(RawInput input)
     {

@@ -37,7 +37,7 @@ public static class StoryMenu
         var button = MenuWidgets.Button(scene, panel, "Continue Button", text, top);
         button.Clicked += () =>
         {
-            StoryProgress.Use(kept);
+            StoryProgress.Continue(kept);
             log.Info($"Story: continuing from {kept.LastPlace}");
             loadScene(kept.LastPlace == StoryPlace.House ? BuildList.House : gladeScene);
         };

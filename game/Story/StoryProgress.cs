@@ -18,10 +18,17 @@ public sealed class StoryProgress
     private readonly List<StoryPlace> reached = [];
     private readonly SortedSet<string> flags = new(StringComparer.Ordinal);
 
-    static StoryProgress() => ClassWideState.Register(() => Current = new StoryProgress());
+    static StoryProgress() => ClassWideState.Register(() =>
+    {
+        Current = new StoryProgress();
+        Continuing = false;
+    });
 
     /// <summary>The running game's progress.</summary>
     public static StoryProgress Current { get; private set; } = new();
+
+    /// <summary>Set by the main menu's Continue until the story has put the fox back at its last place.</summary>
+    public static bool Continuing { get; private set; }
 
     /// <summary>The place reached last; null before the first.</summary>
     public StoryPlace? LastPlace { get; private set; }
@@ -68,11 +75,27 @@ public sealed class StoryProgress
     /// <summary>Whether <paramref name="flag"/> is set on the running game's progress.</summary>
     public static bool IsSet(string flag) => Current.Has(flag);
 
-    /// <summary>Makes <paramref name="progress"/> the running game's progress.</summary>
-    public static void Use(StoryProgress progress) => Current = progress;
+    /// <summary>Makes <paramref name="progress"/> the running game's progress, to be taken up at its last place.</summary>
+    public static void Continue(StoryProgress progress)
+    {
+        Current = progress;
+        Continuing = true;
+    }
+
+    /// <summary>Whether the fox is to be put back at the last place; true once per Continue.</summary>
+    public static bool TakeContinuing()
+    {
+        bool was = Continuing;
+        Continuing = false;
+        return was;
+    }
 
     /// <summary>Starts the running game afresh: nothing reached, no flags.</summary>
-    public static void StartAfresh() => Current = new StoryProgress { Changes = 1 };
+    public static void StartAfresh()
+    {
+        Current = new StoryProgress { Changes = 1 };
+        Continuing = false;
+    }
 
     /// <summary>Whether <paramref name="flag"/> can be kept: 1 to <see cref="MaxFlagLength"/> characters, no control characters, no commas.</summary>
     public static bool IsValidFlag(string? flag) =>

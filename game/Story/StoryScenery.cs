@@ -46,11 +46,16 @@ public static class StoryScenery
         }
 
         var hintUse = story.AddComponent(Logged(HintMachine("HintUse", director, "hint_use")));
-        Volume(scene, "Timber Machine Hint Volume", Ground(StoryPlaces.TimberMachine), 5f, hintUse);
+        Volume(scene, "Timber Machine Hint Volume", Ground(StoryPlaces.TimberMachine), 9f, hintUse);
         var hintCap = story.AddComponent(Logged(HintMachine("HintCap", director, "hint_cap")));
         Volume(scene, "Cap Rack Hint Volume", Ground(StoryPlaces.CapRack), 4f, hintCap);
 
         story.AddComponent(Logged(MainMachine(director)));
+        var deer = story.AddComponent(new DeerWalkOff());
+        story.AddComponent(Logged(new StateMachineBuilder("Deer")
+            .State("Grazing").On("FoxNear", "WalkingOff")
+            .State("WalkingOff").Call(deer, nameof(DeerWalkOff.WalkOff))
+            .Build()));
 
         var commentary = CommentaryRoot(scene);
         foreach (var (id, at) in StoryPlaces.Commentary) CommentaryOrb(scene, commentary, id, Ground(at, 1.3f));
@@ -126,7 +131,8 @@ public static class StoryScenery
 
     private static StateMachine HintMachine(string name, StoryDirector director, string hint) => new StateMachineBuilder(name)
         .State("Waiting").On("FoxArrived", "Shown")
-        .State("Shown").Call(director, nameof(StoryDirector.Hint), hint)
+        // A beat after arriving: a demo stone's long line queued in the same moment gets its lines first, so the two do not overlap.
+        .State("Shown").Wait(1f, Fast, 0.5f).Call(director, nameof(StoryDirector.Hint), hint)
         .Build();
 
     private static StateMachine Logged(StateMachine machine)
@@ -189,9 +195,9 @@ public static class StoryScenery
         orb.AddComponent(new CommentaryPoint { LineId = id });
     }
 
-    // Two soft bell partials, a fifth apart, dying away.
-    private static AudioClip Chime() => Synth.Clip("Place chime", Synth.Mix(
+    // Two soft bell partials, a fifth apart, dying away; the last half second fades, so the ring does not stop short.
+    internal static AudioClip Chime() => Synth.Clip("Place chime", Synth.Envelope(Synth.Mix(
         Synth.Decay(Synth.Tone(Waveform.Sine, 659.3f, 2.2f, 0.35f), 0.45f),
         Synth.Decay(Synth.Tone(Waveform.Sine, 987.8f, 2.2f, 0.2f), 0.3f),
-        Synth.Decay(Synth.Tone(Waveform.Sine, 1318.5f, 2.2f, 0.08f), 0.2f)));
+        Synth.Decay(Synth.Tone(Waveform.Sine, 1318.5f, 2.2f, 0.08f), 0.2f)), 0f, 0f, 1f, 0.5f));
 }

@@ -6,7 +6,8 @@ namespace Foxglade.Player.Devices;
 /// <remarks>
 /// raylib's TrueType reader trusts the file: offsets past the end, glyphs that point outside their table or compound
 /// glyphs that refer to each other crash the process. This walks the same structures with every bound checked: the
-/// table directory, head, maxp, hhea, hmtx, cmap, and for TrueType outlines loca and every glyph in glyf.
+/// table directory, head, maxp, hhea, hmtx, cmap, and for TrueType outlines loca and every glyph in glyf, for
+/// CFF outlines the structures <see cref="CffCheck"/> names.
 /// </remarks>
 internal static class FontFileCheck
 {
@@ -51,9 +52,9 @@ internal static class FontFileCheck
 
         bool trueType = !tables[Glyf].Equals(default(Range)) && !tables[Loca].Equals(default(Range));
         if (!trueType)
-            return tables[Cff].Equals(default(Range)) || font[tables[Cff]].Length < 4 || font[tables[Cff]][0] != 1
+            return tables[Cff].Equals(default(Range))
                 ? "it has neither TrueType outlines nor a CFF table"
-                : null;
+                : CffCheck.Problem(font[tables[Cff]], glyphCount);
         return GlyphsProblem(font[tables[Loca]], font[tables[Glyf]], glyphCount, locaFormat);
     }
 
@@ -72,8 +73,9 @@ internal static class FontFileCheck
             var sub = cmap[(int)offset..];
             bool fits = U16(sub, 0) switch
             {
-                0 => sub.Length >= 262,
-                4 => sub.Length >= 14 && U16(sub, 6) % 2 == 0 && 16 + 4L * U16(sub, 6) <= sub.Length,
+                // The reader takes the table's own length for how many codes it maps.
+                0 => sub.Length >= 262 && U16(sub, 2) is >= 6 and <= 262,
+                4 => SegmentMapFits(sub),
                 6 => sub.Length >= 10 && 10 + 2L * U16(sub, 8) <= sub.Length,
                 12 or 13 => sub.Length >= 16 && 16 + 12L * U32(sub, 12) <= sub.Length,
                 _ => true,
@@ -81,6 +83,25 @@ internal static class FontFileCheck
             if (!fits) return "a cmap subtable is damaged";
         }
         return null;
+    }
+
+    // Format 4: the reader's binary search trusts the search fields, and each segment's range offset points
+    // into the glyph index array for every code from its start to its end.
+    private static bool SegmentMapFits(ReadOnlySpan<byte> sub)
+    {
+        if (sub.Length < 14) return false;
+        int doubled = U16(sub, 6), segments = doubled / 2;
+        if (segments == 0 || doubled % 2 != 0 || 16L + 8L * segments > sub.Length) return false;
+        int power = 1, log = 0;
+        while (power * 2 <= segments) { power *= 2; log++; }
+        if (U16(sub, 8) != 2 * power || U16(sub, 10) != log || U16(sub, 12) != doubled - 2 * power) return false;
+        int ends = 14, starts = 16 + doubled, rangeOffsets = 16 + 3 * doubled;
+        for (int i = 0; i < segments; i++)
+        {
+            int end = U16(sub, ends + 2 * i), start = U16(sub, starts + 2 * i), offset = U16(sub, rangeOffsets + 2 * i);
+            if (offset != 0 && end >= start && rangeOffsets + 2L * i + offset + 2L * (end - start) + 2 > sub.Length) return false;
+        }
+        return true;
     }
 
     private static string? GlyphsProblem(ReadOnlySpan<byte> loca, ReadOnlySpan<byte> glyf, int glyphCount, int locaFormat)

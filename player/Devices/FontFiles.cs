@@ -31,7 +31,7 @@ internal static class FontFiles
         try
         {
             var data = File.ReadAllBytes(path);
-            problem = FontFileCheck.Problem(data) ?? "";
+            problem = FontFileCheck.Problem(data) ?? (Opens(data) ? "" : "raylib cannot read it");
             return problem.Length == 0 ? new Checked(path, data) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -39,6 +39,19 @@ internal static class FontFiles
             problem = e is FileNotFoundException or DirectoryNotFoundException ? "it is missing from the game data folder" : e.Message;
             return null;
         }
+    }
+
+    // Only after the check: a trial read of two glyphs on the CPU, which is where raylib reads the tables it needs.
+    private static unsafe bool Opens(byte[] data)
+    {
+        ReadOnlySpan<int> probe = [' ', 'A'];
+        Raylib_cs.GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = probe)
+            glyphs = Raylib_cs.Raylib.LoadFontData(d, data.Length, 16, cps, probe.Length, Raylib_cs.FontType.Default);
+        if (glyphs is null) return false;
+        Raylib_cs.Raylib.UnloadFontData(glyphs, probe.Length);
+        return true;
     }
 
     private static IEnumerable<string> StandIns(FontFace face)

@@ -32,7 +32,12 @@ public sealed unsafe class RaylibFontMetrics : IFontMetrics
         fixed (byte* d = file.Data)
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(d, file.Data.Length, pixelSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs is null) throw new InvalidDataException($"raylib cannot read the font \"{face.FileName}\".");
+        if (glyphs is null)
+        {
+            // The file passed its checks but not at this size: lay the text out as the built-in font would.
+            advances[..codepoints.Length].Fill(MathF.Round(pixelSize * BuiltInAdvance));
+            return;
+        }
         try
         {
             for (int i = 0; i < codepoints.Length; i++)

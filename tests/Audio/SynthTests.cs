@@ -81,4 +81,18 @@ public sealed class SynthTests
         Assert.Throws<ArgumentException>(() => new AudioClip("odd", new float[3], channels: 2));
         Assert.Equal(0.25f, new AudioClip("stereo", new float[22050], 2).Length, 4);
     }
+
+    [Fact]
+    public void A_crossfaded_loop_ends_where_it_begins_and_keeps_its_loudness_across_the_join()
+    {
+        var noise = Synth.Noise(1.25f, 3, 0.5f);
+        var loop = Synth.Loop(noise, 0.25f);
+
+        Assert.Equal(AudioClip.DefaultSampleRate, loop.Length);
+        Assert.Equal(noise[loop.Length], loop[0]);
+        int w = AudioClip.DefaultSampleRate / 50;
+        float[] join = [.. loop[^w..], .. loop[..w]];
+        Assert.InRange(Rms(join) / Rms(loop), 0.85f, 1.15f);
+        Assert.InRange(Rms(loop[(w * 5)..(w * 10)]) / Rms(loop), 0.85f, 1.15f);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
 using Foxglade.Game.World.House;
 
@@ -78,6 +79,34 @@ public sealed class HouseWalkthroughTests : IDisposable
         var arrival = world.Engine.Find(HouseScene.ArrivalMainDoor)!.Transform;
         Assert.True(HousePlan.Hall.Contains(arrival.Position));
         Assert.True(Vector3.Dot(arrival.Forward, -Vector3.UnitZ) > 0.99f);
+    }
+
+    [Fact]
+    public void Walking_out_of_the_main_door_leads_through_the_loading_screen_to_the_fox_outside_the_glade_house_door()
+    {
+        Assert.True(world.WalkTo(new Vector3(0, 0, 5.6f)));
+        for (int frame = 0; frame < 200 && world.ActiveScene == "House"; frame++)
+        {
+            world.Controller.Yaw = 180f;
+            world.Host.Input.Script.At(world.Engine.Time.FrameCount + 1, i => i.SetKey(Engine.Input.KeyCode.W, true));
+            world.Host.Step();
+        }
+        Assert.NotEqual("House", world.ActiveScene);
+        world.Host.StepUntil(() => world.ActiveScene == "Glade", maxFrames: 600);
+        world.Host.Step(2);
+        Assert.Equal(HouseWorld.GladeDoorstep, world.Engine.FindWithTag("Player")!.Transform.Position);
+    }
+
+    [Fact]
+    public void Arriving_from_the_glade_the_player_stands_inside_the_main_door_looking_up_the_hall()
+    {
+        world.LeaveHouse();
+        ArrivalPoint.pending = HouseScene.ArrivalMainDoor;
+        world.LoadHouse();
+        world.Host.Step();
+        Assert.True(Vector3.Distance(HousePlan.Arrival, world.Position) < 0.1f, $"at {world.Position}");
+        Assert.Equal(0f, world.Controller.Yaw, 2);
+        Assert.Equal("", ArrivalPoint.pending);
     }
 
     public void Dispose() => world.Dispose();

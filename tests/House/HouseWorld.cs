@@ -1,28 +1,49 @@
 using System.Numerics;
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
+using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
+using Foxglade.Game.World;
+using Foxglade.Game.World.Glade;
 using Foxglade.Game.World.House;
 using Foxglade.Tests.Audio;
+using Foxglade.Tests.Gui;
 using Foxglade.Tests.Storage;
 
 namespace Foxglade.Tests.House;
 
 /// <summary>The real house scene in a headless host, with a player that can be walked to points by holding W.</summary>
+/// <remarks>The build list: an empty scene, the game's loading scene, a stand-in glade with the fox by the house door, and the house.</remarks>
 internal sealed class HouseWorld : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public HouseWorld()
+    /// <summary>Builds the house; with a <paramref name="mix"/>, what the player hears is also mixed into it.</summary>
+    public HouseWorld(IMixdownSink? mix = null)
     {
-        Host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), 1f / 50f, audio: Audio);
-        Engine.Scenes.Register(new SceneDefinition("House", HouseScene.Build));
+        Host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), 1f / 50f,
+            audio: mix is null ? Audio : new MixdownDevice(mix, Audio), fontMetrics: new FixedAdvances());
         Engine.Scenes.Register(new SceneDefinition("Elsewhere", scene => scene.Create("Nothing")));
+        Engine.Scenes.Register(new SceneDefinition("Loading", LoadingScene.Build));
+        Engine.Scenes.Register(new SceneDefinition("Glade", scene =>
+        {
+            var fox = scene.Create("Fox");
+            fox.Tag = "Player";
+            fox.AddComponent(new Rigidbody { IsKinematic = true });
+            var doorstep = scene.Create(GladeLandmarks.ArrivalHouseDoor);
+            doorstep.Transform.Position = GladeDoorstep;
+            doorstep.AddComponent(new ArrivalPoint());
+        }));
+        Engine.Scenes.Register(new SceneDefinition("House", HouseScene.Build));
         LoadHouse();
     }
+
+    public static readonly Vector3 GladeDoorstep = new(0, 18f, -127f);
 
     public HeadlessHost Host { get; }
 
@@ -42,15 +63,17 @@ internal sealed class HouseWorld : IDisposable
 
     public DoorStateChecker Entry(Doors door) => KelvaneEngine.openable.First(e => e.doorType == door);
 
+    public string ActiveScene => Engine.Scenes.Active!.Name;
+
     public void LoadHouse()
     {
-        Engine.Scenes.Load(0);
+        Engine.Scenes.Load(BuildList.House);
         Host.Step();
     }
 
     public void LeaveHouse()
     {
-        Engine.Scenes.Load(1);
+        Engine.Scenes.Load(0);
         Host.Step();
     }
 

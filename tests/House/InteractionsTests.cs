@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Physics;
 
 namespace Foxglade.Tests.House;
@@ -33,16 +34,19 @@ public sealed class InteractionsTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Use_picks_a_thing_up_and_only_throws_it_along_the_view_once_it_has_settled(bool gamepad)
+    [InlineData(null)]
+    [InlineData(GamepadButton.North)]
+    [InlineData(GamepadButton.RightShoulder)]
+    public void Use_picks_a_thing_up_and_only_throws_it_along_the_view_once_it_has_settled(GamepadButton? gamepad)
     {
         using var bench = new PropBench();
         bench.Look(North);
         bench.Use(gamepad);
         Assert.Same(bench.Crate, bench.Interactions.carriedObject);
         Assert.True(bench.Crate.GetComponent<Rigidbody>()!.IsKinematic);
-        Assert.Equal("carrySpot", bench.Crate.Parent!.Name);
+        var spot = bench.Crate.Parent!;
+        Assert.Equal("carrySpot", spot.Name);
+        Assert.True(Vector3.Distance(PropBench.Eye + new Vector3(0, -0.196f, -1.091f), spot.Transform.Position) < 0.001f, "0.196 below and 1.091 in front");
 
         bench.Wait(0.1f);
         bench.Use(gamepad);

@@ -77,17 +77,17 @@ internal sealed class PropBench : IDisposable
         Host.Step();
     }
 
-    /// <summary>Presses the use action for one frame: the E key, or North on the gamepad.</summary>
-    public void Use(bool gamepad = false)
+    /// <summary>Presses the use action for one frame: the E key, or a gamepad button.</summary>
+    public void Use(GamepadButton? pad = null)
     {
-        if (gamepad)
+        if (pad is { } button)
         {
             Host.Input.Script.At(Host.Engine.Time.FrameCount + 1, i =>
             {
                 i.SetGamepadConnected(0, true);
-                i.SetGamepadButton(0, GamepadButton.North, true);
+                i.SetGamepadButton(0, button, true);
             });
-            Host.Input.Script.At(Host.Engine.Time.FrameCount + 2, i => i.SetGamepadButton(0, GamepadButton.North, false));
+            Host.Input.Script.At(Host.Engine.Time.FrameCount + 2, i => i.SetGamepadButton(0, button, false));
         }
         else Host.Input.Script.At(Host.Engine.Time.FrameCount + 1, i => i.QueueKeyPress(KeyCode.E));
         Host.Step();

@@ -72,7 +72,23 @@ public sealed class MessageClientTests : IDisposable
         { "a reply that is not JSON", 200, "<html>oops</html>", Default },
         { "a reply that maps to no record", 200, "null", Default },
         { "an HTTP error", 500, "broken", Default },
+        { "a redirect whose body holds JSON is not an answer", 302, """{"message":"Trap"}""", Default },
+        { "a reply without content is not a message", 204, "", Default },
     };
+
+    [Fact]
+    public async Task A_huge_message_with_escapes_and_markup_is_cut_for_the_screen_and_logged_bounded_and_clean()
+    {
+        string huge = "\u001b[31m<color=red>Hi</color>\u0007" + new string('w', 900_000);
+        await using var server = await FakeService.StartAsync(200, System.Text.Json.JsonSerializer.Serialize(new { message = huge }));
+        using var run = Run(server.Address.ToString(), "fox", "secret", fetch: true);
+        Assert.Equal(FetchUserMessages.MaxMessageLength, run.Global.EnumerateRunes().Count());
+        Assert.StartsWith("[31m<color=red>Hi</color>www", run.Global);
+        string logged = Assert.Single(run.Lines, l => l.StartsWith("ONLINE message: ", StringComparison.Ordinal));
+        Assert.True(logged.Length < 400, logged);
+        Assert.DoesNotContain(logged, c => char.IsControl(c));
+        Assert.DoesNotContain("<color", logged);
+    }
 
     [Theory]
     [MemberData(nameof(Replies))]

@@ -53,4 +53,26 @@ public sealed class NonFiniteTests
         Assert.True(other.Transform.Position.Y < 4f, "the other ball keeps falling");
         Assert.Equal(0, PhysicsWorld.Of(w.Engine).FailedSteps);
     }
+
+    [Fact]
+    public void A_fault_inside_the_simulation_is_logged_like_a_hook_fault_and_the_next_steps_run()
+    {
+        SceneObject ball = null!;
+        using var w = new TestWorld(scene =>
+        {
+            ball = scene.Create("Ball");
+            ball.Transform.Position = new Vector3(0, 5, 0);
+            ball.AddComponent(new SphereCollider { Radius = 0.25f });
+            ball.AddComponent(new Rigidbody());
+        });
+        var physics = PhysicsWorld.Of(w.Engine);
+        // Jitter refuses a negative step by throwing from inside its step.
+        physics.StepPhysics(-0.02f);
+        physics.StepPhysics(-0.02f);
+        Assert.Equal(2, physics.FailedSteps);
+        Assert.Single(w.Host.LogLines, l => l.Level == LogLevel.Error);
+        float before = ball.Transform.Position.Y;
+        w.Step(20);
+        Assert.True(ball.Transform.Position.Y < before, "the ball falls again");
+    }
 }

@@ -7,8 +7,9 @@ internal static class PlayerProcess
 {
     public static string PlayerDll => Path.Combine(AppContext.BaseDirectory, "Foxglade.dll");
 
-    /// <summary>Runs the player with arguments; null display removes DISPLAY from its environment.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool withDisplay, string? wrapper = null, int timeoutSeconds = 120)
+    /// <summary>Runs the player with arguments; without a display DISPLAY is removed from its environment, or set to <paramref name="display"/>.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> args, bool withDisplay, string? wrapper = null, int timeoutSeconds = 120,
+        string? display = null)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")
         {
@@ -23,6 +24,7 @@ internal static class PlayerProcess
         start.ArgumentList.Add(PlayerDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (!withDisplay) start.Environment.Remove("DISPLAY");
+        if (display is not null) start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

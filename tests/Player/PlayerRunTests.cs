@@ -29,6 +29,66 @@ public class PlayerRunTests
         Assert.Contains("no display", output);
     }
 
+    [Theory]
+    [InlineData(":77")]
+    [InlineData("127.0.0.1:77")]
+    [InlineData("nonsense")]
+    public void A_display_that_does_not_answer_gets_the_no_display_exit(string display)
+    {
+        var (code, output) = PlayerProcess.Run(["--frames", "1"], withDisplay: false, display: display);
+        Assert.Equal(1, code);
+        Assert.Contains("no display", output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void A_stored_sensitivity_that_is_not_a_number_is_refused_and_the_playground_runs_on()
+    {
+        using var dirs = new TempDirs();
+        Directory.CreateDirectory(Path.Combine(dirs.Root, "p"));
+        File.WriteAllText(Path.Combine(dirs.Root, "p", "Save.txt"), "Foxglade tagged save 1\nPref_PrefsSaved\tint\t1\nPref_CameraSensitivity\tfloat\tNaN\n");
+        for (int run = 0; run < 2; run++)
+        {
+            var (code, output) = PlayerProcess.Run(["--headless", "--scene", "4", "--frames", "30", .. dirs.Args], withDisplay: false);
+            Assert.True(code == 0, output);
+        }
+        Assert.Contains("Pref_CameraSensitivity\tfloat\t1.06", File.ReadAllText(Path.Combine(dirs.Root, "p", "Save.txt")));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("4")]
+    public void A_data_folder_that_is_not_there_costs_its_files_but_the_scene_runs(string scene)
+    {
+        using var dirs = new TempDirs();
+        var (code, output) = PlayerProcess.Run(["--headless", "--scene", scene, "--frames", "20", "--data-dir", Path.Combine(dirs.Root, "nowhere"), .. dirs.Args], withDisplay: false);
+        Assert.True(code == 0, output);
+        // The loading scene shows no subtitles, so only the others have a file to miss.
+        if (scene != "1") Assert.Contains("subtitle file \"subtitles_en.xml\" could not be read", output);
+        Assert.DoesNotContain("Unhandled", output);
+    }
+
+    [Fact]
+    public void A_font_of_random_bytes_gives_way_to_another_face()
+    {
+        using var dirs = new TempDirs();
+        string data = Path.Combine(dirs.Root, "data");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "data"), data);
+        File.WriteAllBytes(Path.Combine(data, "fonts", "NotoSans-Regular.ttf"), new Random(3).GetItems<byte>(Enumerable.Range(0, 256).Select(i => (byte)i).ToArray(), 70_000));
+        var (code, output) = PlayerProcess.Run(["--headless", "--scene", "6", "--frames", "20", "--data-dir", data, .. dirs.Args], withDisplay: false);
+        Assert.True(code == 0, output);
+        Assert.Contains("The font \"NotoSans-Regular.ttf\" cannot be used", output);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyFolder(dir, Path.Combine(to, Path.GetFileName(dir)));
+    }
+
     [Fact]
     public void A_headless_run_of_the_test_scene_ends_cleanly()
     {

@@ -57,27 +57,33 @@ internal sealed class PlaythroughPilot(PlaythroughGame game)
         Steer(Vector2.Zero);
         for (int i = 0; !done(); i++)
         {
-            if (i > maxFrames) throw new InvalidOperationException($"Frame {Next}: waited {maxFrames} frames for {what}.");
+            if (i > maxFrames) throw new InvalidOperationException($"Frame {Next}: waited {maxFrames} frames for {what}, at {(game.Player is null ? "no player" : Here())} in {game.SceneName}.");
             game.Step();
         }
     }
 
     /// <summary>Walks through <paramref name="points"/> (x, z) in turn, each passed within <paramref name="reach"/> metres; then stands.</summary>
-    public void Walk(float reach, params Vector2[] points)
+    public void Walk(float reach, params Vector2[] points) => WalkUntil(() => false, reach, points);
+
+    /// <summary>Walks as <see cref="Walk"/> does, but stops as soon as <paramref name="done"/>, such as when the story takes the controls.</summary>
+    public void WalkUntil(Func<bool> done, float reach, params Vector2[] points)
     {
-        foreach (var point in points) WalkTo(point, reach);
+        foreach (var point in points)
+            if (!done()) WalkTo(point, reach, done);
         Steer(Vector2.Zero);
     }
 
-    private void WalkTo(Vector2 target, float reach)
+    private void WalkTo(Vector2 target, float reach, Func<bool> done)
     {
         var (start, startFrame) = (Here(), Next);
         var (mark, markFrame) = (start, startFrame);
-        while (Vector2.Distance(Here(), target) > reach)
+        // A door that loads another scene ends the walk.
+        while (game.Player is not null && Vector2.Distance(Here(), target) > reach)
         {
             var dir = Vector2.Normalize(target - Here());
             Steer(dir);
             game.Step();
+            if (game.Player is null || done()) return;
             if (Next - markFrame >= 180)
             {
                 if (Vector2.Distance(Here(), mark) < 0.6f)

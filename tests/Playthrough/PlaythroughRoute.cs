@@ -10,12 +10,15 @@ namespace Foxglade.Tests.Playthrough;
 internal static class PlaythroughRoute
 {
     private static readonly Vector2[] HollowToSawmill = [new(1, 141), new(-10, 133), new(-27, 128), new(-44, 113), new(-58, 102), new(-62, 92)];
-    private static readonly Vector2[] SawmillToCottage = [new(-62, 78), new(-60, 67), new(-52, 61), new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
+    private static readonly Vector2[] SawmillToBridge = [new(-62, 78), new(-60, 67)];
+    private static readonly Vector2[] BridgeToCottage = [new(-42, 58), new(-18, 50), new(18, 42), new(47, 32), new(50, 31)];
     private static readonly Vector2[] CottageToStone = [new(47, 32), new(36, 14), new(16, -4), new(4, -16), new(1.5f, -17.5f)];
     private static readonly Vector2[] StoneToHouse = [new(4, -16), new(2, -40), new(4, -70), new(6, -96), new(-22, -106), new(-14, -113), new(18, -117), new(10, -124), new(0, -126), new(0, -130)];
     private static readonly Vector2[] HouseToStone = [new(10, -124), new(18, -117), new(-14, -113), new(-22, -106), new(6, -96), new(4, -70), new(2, -40), new(-3, -22)];
-    private static readonly Vector2[] DenTrail = [new(-28, -30), new(-50, -38), new(-72, -47), new(-92, -55), new(-104, -58)];
-    private static readonly Vector2[] DenToStone = [new(-92, -55), new(-72, -47), new(-50, -38), new(-28, -30), new(-4, -22), new(-1.5f, -21.5f)];
+    private static readonly Vector2[] StoneToStream = [new(-28, -30), new(-50, -38)];
+    private static readonly Vector2[] StreamToDen = [new(-72, -47), new(-92, -55), new(-101, -57)];
+    private static readonly Vector2[] DenToStream = [new(-92, -55), new(-72, -47)];
+    private static readonly Vector2[] StreamToStone = [new(-50, -38), new(-28, -30), new(-4, -22), new(-1.5f, -21.5f)];
 
     /// <summary>Plays the whole game with <paramref name="pilot"/>.</summary>
     public static void Drive(PlaythroughGame game, PlaythroughPilot pilot)
@@ -28,11 +31,13 @@ internal static class PlaythroughRoute
 
         pilot.Note("The hollow: the cap rack, then the path to the sawmill.");
         pilot.Run(true);
-        pilot.Walk(2f, new Vector2(5.5f, 142.5f));
+        pilot.Walk(1.5f, new Vector2(0.5f, 141), new Vector2(5.5f, 140.5f));
         pilot.Walk(2.5f, HollowToSawmill);
         pilot.Walk(1.5f, new Vector2(-63f, 88));
         pilot.Note("The cottage.");
-        pilot.Walk(2.5f, SawmillToCottage);
+        pilot.Walk(2.5f, SawmillToBridge);
+        pilot.Walk(0.5f, Footbridge(game, towards: new Vector2(-42, 58)));
+        pilot.Walk(2.5f, BridgeToCottage);
         pilot.Note("The shelter stone.");
         pilot.Walk(1f, CottageToStone);
         pilot.Wait(60 * 6);
@@ -42,22 +47,46 @@ internal static class PlaythroughRoute
         pilot.Wait(60);
 
         pilot.Note("Into the hall and out again.");
-        var door = game.Player!.Transform.Position;
-        pilot.Walk(0.8f, new Vector2(door.X, door.Z - 3f));
+        // The open main door swings into the hall on its west side: keep to the east of the doorway's middle.
+        pilot.Walk(0.8f, new Vector2(0.1f, 1.5f));
         pilot.Wait(90);
-        pilot.Walk(0.4f, new Vector2(door.X, door.Z + 3f));
+        pilot.Walk(0.3f, new Vector2(0.15f, 4.5f));
+        pilot.Walk(0.4f, new Vector2(0.15f, 8.5f));
         pilot.WaitUntil(() => game.SceneName == "Glade" && game.Player is not null, "the glade again");
         pilot.Wait(60);
 
         pilot.Note("Down to the stone and along the den trail.");
         pilot.Walk(2.5f, HouseToStone);
-        pilot.Walk(2.5f, DenTrail);
+        pilot.Walk(2.5f, StoneToStream);
+        pilot.Walk(0.35f, SteppingStones(game, westward: true));
+        pilot.Walk(2.5f, StreamToDen);
+        pilot.Walk(1f, new Vector2(-105, -58.5f));
         pilot.WaitUntil(() => StoryIs(game, "Story", "SadWalk"), "the sad walk");
         pilot.Run(false);
         pilot.Note("The sad walk back to the stone, and the ending.");
-        pilot.Walk(1f, DenToStone);
+        pilot.Walk(2.5f, DenToStream);
+        // At the sad walk's pace the fox sinks between the stepping stones and cannot climb out; it wades beside them.
+        pilot.Walk(1f, new Vector2(-67, -47), new Vector2(-63.5f, -46f), new Vector2(-59, -44.5f));
+        pilot.WalkUntil(() => StoryIs(game, "Story", "Ending"), 1f, StreamToStone);
         pilot.WaitUntil(() => game.SceneName == "MainMenu", "the main menu", maxFrames: 60 * 90);
         pilot.Wait(60);
+    }
+
+    // The footbridge has rails and a deck above the banks: go onto it straight along its middle, from end to end.
+    private static Vector2[] Footbridge(PlaythroughGame game, Vector2 towards)
+    {
+        var bridge = game.Engine.Find("Footbridge")!.Transform;
+        var at = new Vector2(bridge.Position.X, bridge.Position.Z);
+        var along = Vector2.Normalize(new Vector2(bridge.Forward.X, bridge.Forward.Z));
+        if (Vector2.Dot(towards - at, along) < 0) along = -along;
+        return [at - along * 8f, at - along * 4f, at + along * 4f, at + along * 8f];
+    }
+
+    // The den trail wades the stream on stepping stones; the gaps between them are deep enough to hold the fox.
+    private static Vector2[] SteppingStones(PlaythroughGame game, bool westward)
+    {
+        var stones = game.Engine.Find("Stepping Stones")!.Transform.Children.Select(t => new Vector2(t.Position.X, t.Position.Z));
+        return [.. westward ? stones.OrderByDescending(p => p.X) : stones.OrderBy(p => p.X)];
     }
 
     private static bool StoryIs(PlaythroughGame game, string machine, string state) =>

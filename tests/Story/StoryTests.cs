@@ -63,8 +63,7 @@ public sealed class StoryTests
         Assert.Equal(["StartSadWalk", "StopPlayerControl"], world.Calls.Calls);
         Assert.True(world.Story.GetComponent<ClosingCard>()!.IsShown);
 
-        world.Step(60);
-        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
+        world.Host.StepUntil(() => world.Engine.Scenes.Active?.Name == "Menu", maxFrames: 400);
         Assert.False(StoryProgress.Current.HasBegun);
         Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
     }
@@ -89,10 +88,10 @@ public sealed class StoryTests
         using var world = new StoryWorld(fast: true);
 
         world.Walk(Den, 30);
-        world.Walk(Shelter, 80);
+        world.Walk(Shelter, 60);
+        world.Host.StepUntil(() => world.Engine.Scenes.Active?.Name == "Menu", maxFrames: 400);
 
         Assert.True(world.Logged("Story state: Story/End"));
-        Assert.Equal("Menu", world.Engine.Scenes.Active!.Name);
     }
 
     [Fact]
@@ -120,9 +119,9 @@ public sealed class StoryTests
         kept.Set("Key_Door_Interior.002");
         StoryProgressFile.Save(keep.Path, kept, new GameLog(null, null, false));
 
-        using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Use(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
+        using var world = new StoryWorld(persistent: keep, before: () => StoryProgress.Continue(StoryProgressFile.Load(keep.Path, new GameLog(null, null, false))));
         world.Step(2);
-        Assert.Equal(-60f, world.Fox.Transform.Position.X, 1f);
+        Assert.Equal(StoryPlaces.Glade.Single(p => p.Place == StoryPlace.Sawmill).Spawn.X, world.Fox.Transform.Position.X, 1f);
         world.Walk(Sawmill, 30);
 
         Assert.Equal("Wandering", world.Machine("Story").ActiveStateName);
@@ -138,7 +137,7 @@ public sealed class StoryTests
         {
             var kept = new StoryProgress();
             kept.Reach(StoryPlace.Den);
-            StoryProgress.Use(kept);
+            StoryProgress.Continue(kept);
         });
         world.Step(2);
 
@@ -174,10 +173,56 @@ public sealed class StoryTests
         });
         world.Step(2);
 
-        world.Walk(new Vector2(-70, 90), 10);
+        world.Walk(new Vector2(-70, 90), 30);
 
         Assert.Contains(StoryWorld.Line("hint_use_pad"), world.Said);
         Assert.DoesNotContain(StoryWorld.Line("hint_use"), world.Said);
+    }
+
+    [Fact]
+    public void Entering_the_house_reaches_it_and_its_commentary_orb_speaks()
+    {
+        using var folder = new TempFolder();
+        using var host = new Engine.Hosting.HeadlessHost(new GameFolders(Text.GameDataFolder.Path, folder.Path, folder.Path), 0.05f);
+        SceneObject player = null!;
+        host.Engine.Scenes.Register(new SceneDefinition("House", scene =>
+        {
+            Subtitles.loadFromXML("subtitles_en.xml");
+            scene.Create("Floor").AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(20, 1, 20), Center = new Vector3(0, -0.5f, 0) });
+            player = scene.Create("Player");
+            player.Tag = "Player";
+            player.AddComponent(new Engine.Physics.Rigidbody { Mass = 70f, FreezeRotation = true });
+            player.AddComponent(new Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
+            StoryScenery.AddHouse(scene, new Vector3(0, 1.2f, -4f));
+        }));
+        host.Engine.Scenes.Load(0);
+        host.Step(3);
+
+        Assert.Equal(StoryPlace.House, StoryProgress.Current.LastPlace);
+        Assert.Equal("House", new TaggedSaveFile(folder.Path).ReadString("Save.txt?tag=Story_Place"));
+        Assert.DoesNotContain(Subtitles.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+
+        player.Transform.Position = new Vector3(0, 0.05f, -3.5f);
+        host.Step(5);
+        Assert.Contains(Subtitles.subtitles, m => m.message == StoryWorld.Line("comm_5"));
+    }
+
+    [Fact]
+    public void The_deer_walks_off_away_from_the_fox_when_it_comes_near()
+    {
+        using var world = new StoryWorld();
+
+        world.Walk(new Vector2(60, 0), 10);
+        Assert.Empty(world.Deer.Requests);
+        world.Walk(new Vector2(70, 0), 20);
+        Assert.NotEmpty(world.Deer.Requests);
+        Assert.All(world.Deer.Requests, r => Assert.Equal((0f, 1f, -90f), (r.Horizontal, r.Forward, MathF.Round(r.Yaw))));
+
+        world.Step(200);
+        int walked = world.Deer.Requests.Count;
+        world.Step(20);
+        Assert.Equal(walked, world.Deer.Requests.Count);
+        Assert.Equal("WalkingOff", world.Machine("Deer").ActiveStateName);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Character;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Game.World;
@@ -30,6 +31,7 @@ internal sealed class StoryWorld : IDisposable
         GlobalVariables.Of(Engine).Bool("DebugFast").Value = fast;
         Engine.AddSystem(new MessageServiceSettings("", "", ""));
         Engine.Scenes.Register(new SceneDefinition("Menu", scene => scene.Create("Menu")));
+        Engine.Scenes.Register(new SceneDefinition("Loading", LoadingScene.Build));
         Engine.Scenes.Register(new SceneDefinition("Glade", scene =>
         {
             Subtitles.loadFromXML("subtitles_en.xml");
@@ -40,9 +42,12 @@ internal sealed class StoryWorld : IDisposable
             Fox = FoxPrefab.Build(scene, new Vector3(0, 0.05f, 150));
             Calls = Fox.AddComponent(new FoxCalls());
             ShelterStone.Build(scene, new Vector3(0, 0, -20));
+            var deer = scene.Create("Deer");
+            deer.Transform.Position = new Vector3(80, 0, 0);
+            Deer = deer.AddComponent(new DeerSteering());
             Story = StoryScenery.Add(scene, (_, _) => 0f);
         }));
-        Engine.Scenes.Load(1);
+        Engine.Scenes.Load(2);
         Host.Step();
     }
 
@@ -55,6 +60,8 @@ internal sealed class StoryWorld : IDisposable
     public FoxCalls Calls { get; private set; } = null!;
 
     public SceneObject Story { get; private set; } = null!;
+
+    public DeerSteering Deer { get; private set; } = null!;
 
     public string Persistent => folder.Path;
 
@@ -101,4 +108,12 @@ internal sealed class FoxCalls : Component
     public void StartSadWalk() => Calls.Add(nameof(StartSadWalk));
 
     public void StopPlayerControl() => Calls.Add(nameof(StopPlayerControl));
+}
+
+/// <summary>Stands in for the deer's steering: notes each frame's request.</summary>
+internal sealed class DeerSteering : Component
+{
+    public List<(float Horizontal, float Forward, float Yaw)> Requests { get; } = [];
+
+    public void MoveDeerForward(float horizontal, float forward, float lookRotationY) => Requests.Add((horizontal, forward, lookRotationY));
 }

@@ -147,6 +147,8 @@ public sealed class WebRequestTests : IAsyncLifetime
         Assert.Equal(302, request.StatusCode);
         Assert.False(request.IsNetworkError);
         Assert.False(request.IsHttpError);
+        Assert.False(request.IsSuccess);
+        Assert.StartsWith("HTTP/1.1 302", request.Error);
     }
 
     [Fact]

@@ -26,7 +26,8 @@ internal static class CottageSounds
             Synth.Decay(Synth.Tone(Waveform.Sine, 4460f, 0.9f, 0.14f), 0.07f),
             Synth.Decay(Synth.Tone(Waveform.Sine, 5920f, 0.9f, 0.1f), 0.05f));
         float[] Tinkle(float after, float hz) => Synth.Then(Synth.Silence(after), Synth.Decay(Synth.Tone(Waveform.Sine, hz, 0.25f, 0.12f), 0.04f));
-        return Synth.Clip("Glass break", Synth.Mix(burst, ring, Tinkle(0.21f, 3900f), Tinkle(0.34f, 5200f), Tinkle(0.5f, 4300f)));
+        // The burst and the ring peak together; scaled down so the crack stays under full scale beside other sounds.
+        return Synth.Clip("Glass break", Synth.Gain(Synth.Mix(burst, ring, Tinkle(0.21f, 3900f), Tinkle(0.34f, 5200f), Tinkle(0.5f, 4300f)), 0.55f));
     }
 
     /// <summary>A lamp switch: a short, dry click.</summary>

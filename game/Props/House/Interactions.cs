@@ -17,7 +17,8 @@ public class Interactions : Component
 {
     private const string DemoMessage = "Use the light switches in the rooms! And remember - China breaks!";
     private const float SettleSeconds = 0.3f, SpinDegreesPerSecond = 90f, GlidePerSecond = 5f;
-    private static readonly Vector3 CarrySpotOffset = new(0f, -0.196f, 1.091f);
+    // 0.196 below the camera and 1.091 in front of it; the camera looks along its −Z.
+    private static readonly Vector3 CarrySpotOffset = new(0f, -0.196f, -1.091f);
 
     /// <summary>The main camera, found on start.</summary>
     public Camera? cam;

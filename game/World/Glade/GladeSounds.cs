@@ -8,15 +8,16 @@ public static class GladeSounds
     /// <summary>Wind: low, band-passed noise that swells and sinks.</summary>
     public static AudioClip Wind()
     {
-        var air = Synth.HighPass(Synth.LowPass(Synth.Noise(12f, seed: 81, amplitude: 0.9f), 520f), 90f);
-        var gusts = Synth.Tremolo(Synth.Tremolo(air, 0.083f, 0.55f), 0.25f, 0.2f);
-        return Synth.Clip("Wind", Ends(Synth.Gain(gusts, 0.7f)));
+        var air = Synth.Loop(Synth.HighPass(Synth.LowPass(Synth.Noise(12f + Crossfade, seed: 81, amplitude: 0.9f), 520f), 90f), Crossfade);
+        // Whole cycles of both swells in the twelve seconds, so the gusts carry on over the loop.
+        var gusts = Synth.Tremolo(Synth.Tremolo(air, 1f / 12f, 0.55f), 0.25f, 0.2f);
+        return Synth.Clip("Wind", Synth.Gain(gusts, 0.7f));
     }
 
     /// <summary>The stream: bright filtered noise with bubbles rising through it.</summary>
     public static AudioClip Stream()
     {
-        var rush = Synth.HighPass(Synth.LowPass(Synth.Noise(6f, seed: 82, amplitude: 0.5f), 2400f), 320f);
+        var rush = Synth.Loop(Synth.HighPass(Synth.LowPass(Synth.Noise(6f + Crossfade, seed: 82, amplitude: 0.5f), 2400f), 320f), Crossfade);
         var random = new Random(83);
         var parts = new List<float[]> { rush };
         for (int i = 0; i < 26; i++)
@@ -25,7 +26,7 @@ public static class GladeSounds
             var bubble = Synth.Decay(Synth.Sweep(Waveform.Sine, from, from * 1.9f, 0.05f, 0.18f), 0.012f);
             parts.Add(Synth.Then(Synth.Silence(random.NextSingle() * 5.8f), bubble));
         }
-        return Synth.Clip("Stream", Ends(Synth.Mix([.. parts])));
+        return Synth.Clip("Stream", Synth.Mix([.. parts]));
     }
 
     /// <summary>Birdsong: a few short chirps far apart, with long quiet between.</summary>
@@ -53,6 +54,6 @@ public static class GladeSounds
     public static AudioClip Flutter() =>
         Synth.Clip("Flutter", Synth.Envelope(Synth.Tremolo(Synth.LowPass(Synth.Noise(0.6f, seed: 84, amplitude: 0.5f), 1800f), 22f, 0.9f), 0.03f, 0.2f, 0.5f, 0.3f));
 
-    // A few milliseconds faded in and out, so a looping bed does not click where it joins.
-    private static float[] Ends(float[] s) => Synth.Envelope(s, 0.01f, 0f, 1f, 0.01f);
+    // Seconds of a looping bed's end faded into its start, so it joins without a click or a gap.
+    private const float Crossfade = 0.3f;
 }

@@ -14,7 +14,7 @@ public static class HouseDoors
     private static readonly Vector3 X = Vector3.UnitX, Z = Vector3.UnitZ;
 
     /// <summary>The doors of the floor plan.</summary>
-    public static readonly DoorSpec[] Specs =
+    public static readonly DoorPlacement[] Placements =
     [
         new(KelvaneEngine.MAINDOOR, new(-0.5f, 0, 6f), X, 1.0f, -Z, DoorKind.Planked),
         new(KelvaneEngine.ROOM1, new(-1.1f, 0, -2f), -X, 0.8f, -Z, DoorKind.Panel),
@@ -31,34 +31,34 @@ public static class HouseDoors
     public static Dictionary<string, SceneObject> Build(Scene scene, HouseMaterials m)
     {
         var doors = new Dictionary<string, SceneObject>();
-        foreach (var spec in Specs) doors[spec.Name] = Build(scene, spec, m);
+        foreach (var placement in Placements) doors[placement.Name] = Build(scene, placement, m);
         return doors;
     }
 
-    private static SceneObject Build(Scene scene, DoorSpec spec, HouseMaterials m)
+    private static SceneObject Build(Scene scene, DoorPlacement placement, HouseMaterials m)
     {
-        var frame = scene.Create("Door Frame " + spec.Name);
-        frame.Transform.Position = spec.Hinge;
+        var frame = scene.Create("Door Frame " + placement.Name);
+        frame.Transform.Position = placement.Hinge;
         // The frame's +X runs along the leaf; turning about +Y swings the latch toward the frame's −Z.
-        float heading = MathF.Atan2(-spec.Leaf.Z, spec.Leaf.X);
+        float heading = MathF.Atan2(-placement.Leaf.Z, placement.Leaf.X);
         frame.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
-        float sign = Vector3.Dot(frame.Transform.TransformDirection(-Vector3.UnitZ), spec.SwingToward) > 0 ? 1f : -1f;
+        float sign = Vector3.Dot(frame.Transform.TransformDirection(-Vector3.UnitZ), placement.SwingToward) > 0 ? 1f : -1f;
         var open = Quaternion.CreateFromAxisAngle(Vector3.UnitY, sign * OpenDegrees * MathF.PI / 180f);
 
-        var door = scene.Create(spec.Name, frame);
-        door.AddComponent(new MeshRenderer { Mesh = Leaf(spec), SharedMaterials = Materials(spec.Kind, m) });
+        var door = scene.Create(placement.Name, frame);
+        door.AddComponent(new MeshRenderer { Mesh = Leaf(placement), SharedMaterials = Materials(placement.Kind, m) });
         door.AddComponent(new Rigidbody { IsKinematic = true, Mass = 20f });
         door.AddComponent(new BoxCollider
         {
-            Center = new Vector3(spec.Width / 2f, HousePlan.DoorHeight / 2f, 0f),
-            Size = new Vector3(spec.Width - 0.02f, HousePlan.DoorHeight - 0.02f, Thickness),
+            Center = new Vector3(placement.Width / 2f, HousePlan.DoorHeight / 2f, 0f),
+            Size = new Vector3(placement.Width - 0.02f, HousePlan.DoorHeight - 0.02f, Thickness),
         });
-        var animator = door.AddComponent(new Animator { Controller = Controller(spec.Name, open) });
+        var animator = door.AddComponent(new Animator { Controller = Controller(placement.Name, open) });
 
-        var trigger = scene.Create("Door Trigger " + spec.Name, frame);
+        var trigger = scene.Create("Door Trigger " + placement.Name, frame);
         trigger.Layer = Rays.IgnoreRaycastLayer;
-        trigger.Transform.LocalPosition = new Vector3(spec.Width / 2f, 1f, 0f);
-        trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(spec.Width + 0.3f, 2f, 2.6f) });
+        trigger.Transform.LocalPosition = new Vector3(placement.Width / 2f, 1f, 0f);
+        trigger.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(placement.Width + 0.3f, 2f, 2.6f) });
         trigger.AddComponent(new DoorTrigger { animator = animator });
         return door;
     }
@@ -86,12 +86,12 @@ public static class HouseDoors
     };
 
     // The leaf, hinge edge at the origin: slot 0 the leaf, slot 1 the handle (or the glass of a glass door).
-    private static Mesh Leaf(DoorSpec spec)
+    private static Mesh Leaf(DoorPlacement placement)
     {
-        float w = spec.Width, h = HousePlan.DoorHeight - 0.02f;
+        float w = placement.Width, h = HousePlan.DoorHeight - 0.02f;
         var b = new MeshBuilder();
         Matrix4x4 At(float x, float y, float z = 0f) => Matrix4x4.CreateTranslation(x, y, z);
-        if (spec.Kind == DoorKind.Glass)
+        if (placement.Kind == DoorKind.Glass)
         {
             const float rail = 0.1f;
             b.Add(MeshFactory.Box(new Vector3(w - 0.02f, rail, Thickness)), At(w / 2f, rail / 2f))
@@ -108,7 +108,7 @@ public static class HouseDoors
         // Raised panels on both faces, or planks' battens.
         float panelDepth = Thickness / 2f + 0.008f;
         foreach (float side in (float[])[1f, -1f])
-            if (spec.Kind == DoorKind.Panel)
+            if (placement.Kind == DoorKind.Panel)
             {
                 b.Add(MeshFactory.Box(new Vector3(w * 0.62f, h * 0.32f, 0.016f)), At(w / 2f, h * 0.76f, side * panelDepth));
                 b.Add(MeshFactory.Box(new Vector3(w * 0.62f, h * 0.4f, 0.016f)), At(w / 2f, h * 0.28f, side * panelDepth));

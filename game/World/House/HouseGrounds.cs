@@ -28,9 +28,16 @@ public static class HouseGrounds
         sun.Transform.Rotation = Transform.LookRotation(-towardSun, Vector3.UnitY);
         sun.AddComponent(new Light { Color = Hex(0xFFD7A0), Intensity = 1.1f });
 
+        // The lawn stops at the house's walls, so no floor is drawn over grass.
+        var lawn = new SurfaceBuilder()
+            .Rect(new Vector3(-Reach, 0, -Reach), new Vector3(Reach, 0, -6f), Vector3.UnitY)
+            .Rect(new Vector3(-Reach, 0, 6f), new Vector3(Reach, 0, Reach), Vector3.UnitY)
+            .Rect(new Vector3(-Reach, 0, -6f), new Vector3(-13f, 0, 6f), Vector3.UnitY)
+            .Rect(new Vector3(-13f, 0, -6f), new Vector3(-8f, 0, 0.5f), Vector3.UnitY)
+            .Rect(new Vector3(8f, 0, -6f), new Vector3(Reach, 0, 6f), Vector3.UnitY);
         var ground = scene.Create("Lawn");
         ground.Transform.Position = new Vector3(0, -0.01f, 0);
-        ground.AddComponent(new MeshRenderer { Mesh = MeshFactory.Plane(Reach * 2f, 8), SharedMaterial = m.Grass });
+        ground.AddComponent(new MeshRenderer { Mesh = lawn.Build(), SharedMaterial = m.Grass, ShadowCasting = ShadowCasting.Off });
         ground.AddComponent(new BoxCollider { Size = new Vector3(Reach * 2f, 1f, Reach * 2f), Center = new Vector3(0, -0.49f, 0) });
         foreach (var (centre, size) in ((Vector3, Vector3)[])[
             (new(Reach, 2, 0), new(1, 4, Reach * 2)), (new(-Reach, 2, 0), new(1, 4, Reach * 2)),

@@ -45,7 +45,7 @@ public sealed class HouseLamps
         lamp.AddComponent(new MeshRenderer { Mesh = standing ? FloorLamp() : Pendant(), SharedMaterials = lit ? [fitting, glowing] : [fitting, fitting], ShadowCasting = ShadowCasting.Off });
         var bulb = scene.Create("Lamp Light", lamp);
         bulb.Transform.LocalPosition = new Vector3(0, standing ? 1.45f : -0.45f, 0);
-        bulb.AddComponent(new Light { Kind = LightKind.Point, Color = LampLight, Intensity = intensity, Range = Math.Max(room.Size.X, room.Size.Z) * 0.9f + 1.5f }).Enabled = lit;
+        bulb.AddComponent(new Light { Kind = LightKind.Point, Color = LampLight, Intensity = intensity, Range = new Vector2(room.Size.X, room.Size.Z).Length() * 0.5f + 1.5f }).Enabled = lit;
         if (standing) lamp.AddComponent(new CapsuleCollider { Radius = 0.22f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
 
         var plate = scene.Create(room.Name + " Light Switch", root);

@@ -42,6 +42,7 @@ public static class HousePlayer
         player.AddComponent(new FirstPersonController { Head = head.Transform });
         player.AddComponent(new FirstPersonInput());
         player.AddComponent(new FirstPersonAllowInput());
+        player.AddComponent(new CapturedMouse());
         return player;
     }
 }

@@ -29,13 +29,13 @@ public sealed class HouseProps
     }
 
     /// <summary>A cup that breaks.</summary>
-    public SceneObject Cup(Vector3 at, float yaw = 0f) => China("Cup", PropMeshes.Cup(), at, yaw, 0.25f, new Vector3(0.09f, 0.085f, 0.09f), brokenCup);
+    public SceneObject Cup(Vector3 at, float yaw = 0f) => China("Cup", PropMeshes.Cup(), at, yaw, 0.3f, new Vector3(0.09f, 0.085f, 0.09f), brokenCup);
 
     /// <summary>A plate that breaks.</summary>
     public SceneObject Plate(Vector3 at) => China("Plate", PropMeshes.Plate(), at, 0f, 0.4f, new Vector3(0.22f, 0.02f, 0.22f), brokenPlate);
 
     /// <summary>A vase that breaks.</summary>
-    public SceneObject Vase(Vector3 at) => China("Vase", PropMeshes.Vase(), at, 0f, 0.9f, new Vector3(0.2f, 0.37f, 0.2f), brokenVase);
+    public SceneObject Vase(Vector3 at) => China("Vase", PropMeshes.Vase(), at, 0f, 0.6f, new Vector3(0.2f, 0.37f, 0.2f), brokenVase);
 
     /// <summary>A thing that can be carried and thrown but does not break.</summary>
     public SceneObject Carriable(string name, Mesh mesh, Vector3 at, float mass, Vector3 box, float yaw = 0f, bool centred = false)
@@ -90,9 +90,10 @@ public sealed class HouseProps
             var shard = scene.Host.CreateTemplateChild(template, "Shard");
             shard.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * size * 0.7f, height * (i % 2), MathF.Sin(angle) * size * 0.7f);
             shard.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
-            var mesh = PropMeshes.Shard(size * 0.55f, 7 + i, i % 3 == 0 ? PropMeshes.Band : PropMeshes.China);
+            var mesh = PropMeshes.Shard(size * 0.8f, 7 + i, i % 3 == 0 ? PropMeshes.Band : PropMeshes.China);
             shard.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = materials.Plain, ShadowCasting = ShadowCasting.Off });
-            shard.AddComponent(new Rigidbody { Mass = 1.5f });
+            // Heavy enough that the breaking blow scatters them about the floor rather than the room.
+            shard.AddComponent(new Rigidbody { Mass = 3f });
             shard.AddComponent(new MeshCollider { Mesh = mesh });
         }
         return template;

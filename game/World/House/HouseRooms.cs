@@ -115,7 +115,7 @@ public static class HouseRooms
         f.Piece("Bath", FurnitureMeshes.Bath(), new Vector3(0, 0, room.Z0 + Face + 0.37f), 0f, new Vector3(1.7f, 0.55f, 0.72f));
         f.Piece("Basin", FurnitureMeshes.Basin(), new Vector3(room.X0 + Face + 0.22f, 0, -3.5f), 90f, new Vector3(0.5f, 0.9f, 0.42f));
         f.Piece("Toilet", FurnitureMeshes.Toilet(), new Vector3(room.X1 - Face - 0.32f, 0, -4.4f), -90f, new Vector3(0.4f, 0.8f, 0.6f));
-        props.Cup(new Vector3(room.X0 + Face + 0.3f, 0.91f, -3.25f));
+        props.Cup(new Vector3(room.X0 + Face + 0.3f, 0.91f, -3.4f));
         f.Rug("Bath Mat", new Vector3(0, 0, -4.6f), new Vector2(0.9f, 0.55f), RugOf(Hex(0x8FB8C9), Hex(0x4A6FA5), Hex(0xE9F1F2)));
         lamps.Add(room, new Vector3(0, Top, -4f), standing: false, new Vector3(-0.7f, SwitchHeight, room.Z1 - Face), -Vector3.UnitZ, lit: false, intensity: 1.1f);
     }
@@ -169,9 +169,10 @@ public static class HouseRooms
     {
         var room = HousePlan.Living;
         float sofaZ = room.Z0 + Face + 0.44f;
-        f.Piece("Sofa", FurnitureMeshes.Sofa(2.2f, Hex(0x5E7A8C)), new Vector3(4.6f, 0, sofaZ), 0f, new Vector3(2.2f, 0.8f, 0.85f));
-        props.Carriable("Cushion", PropMeshes.Cushion(Hex(0xD9A35A)), new Vector3(3.9f, 0.64f, sofaZ + 0.05f), 0.4f, new Vector3(0.4f, 0.14f, 0.4f), 15f, centred: true);
-        props.Carriable("Cushion", PropMeshes.Cushion(Hex(0x8C3B2E)), new Vector3(5.3f, 0.64f, sofaZ + 0.05f), 0.4f, new Vector3(0.4f, 0.14f, 0.4f), -10f, centred: true);
+        // The collider stops at the seat, so the cushions rest on it.
+        f.Piece("Sofa", FurnitureMeshes.Sofa(2.2f, Hex(0x5E7A8C)), new Vector3(4.6f, 0, sofaZ), 0f, new Vector3(2.2f, 0.56f, 0.85f));
+        props.Carriable("Cushion", PropMeshes.Cushion(Hex(0xD9A35A)), new Vector3(3.9f, 0.64f, sofaZ + 0.1f), 0.4f, new Vector3(0.4f, 0.14f, 0.4f), 15f, centred: true);
+        props.Carriable("Cushion", PropMeshes.Cushion(Hex(0x8C3B2E)), new Vector3(5.3f, 0.64f, sofaZ + 0.1f), 0.4f, new Vector3(0.4f, 0.14f, 0.4f), -10f, centred: true);
         var table = new Vector3(4.6f, 0, 3.5f);
         f.Piece("Coffee Table", FurnitureMeshes.Table(1.0f, 0.5f, 0.42f, Hex(0x6B4A33)), table, 0f, new Vector3(1.0f, 0.42f, 0.5f));
         props.Carriable("Magazine", PropMeshes.Book(Hex(0x3C6E47)), table + new Vector3(-0.25f, 0.43f, 0), 0.4f, new Vector3(0.17f, 0.04f, 0.24f), 60f);
@@ -189,7 +190,7 @@ public static class HouseRooms
         f.Piece("Covered Car", FurnitureMeshes.CoveredCar(), new Vector3(-11.2f, 0, 4.0f), 0f, new Vector3(1.8f, 1.3f, 4.0f), f.Materials.Plain);
         float benchZ = room.Z0 + Face + 0.36f;
         f.Piece("Workbench", FurnitureMeshes.Workbench(1.4f), new Vector3(-12.0f, 0, benchZ), 0f, new Vector3(1.4f, 0.93f, 0.7f));
-        props.Carriable("Green Cap", PropMeshes.Cap(), new Vector3(-11.9f, 1.04f, benchZ + 0.05f), 0.2f, new Vector3(0.2f, 0.1f, 0.24f), 25f, centred: true);
+        props.Carriable("Green Cap", PropMeshes.Cap(), new Vector3(-11.9f, 1.04f, benchZ + 0.05f), 0.3f, new Vector3(0.2f, 0.1f, 0.24f), 25f, centred: true);
         f.Shelf("Garage Shelf", new Vector3(room.X1 - Face - 0.2f, 0, 1.5f), -90f, 1.4f, 0.38f, 1.9f, [0.5f, 1.1f], Hex(0x8A8F93));
         f.Piece("Box", new Parts().Box(new Vector3(0.45f, 0.35f, 0.32f), new Vector3(0, 0.175f, 0), Hex(0xB59A6E)).Build(), new Vector3(room.X1 - Face - 0.22f, 0.52f, 1.3f), -85f);
         props.Carriable("Paint Tin", new Parts().Cylinder(0.09f, 0.2f, Vector3.Zero, Hex(0x4A6FA5), 8).Build(), new Vector3(room.X1 - Face - 0.22f, 1.12f, 1.8f), 1.0f, new Vector3(0.18f, 0.2f, 0.18f));

@@ -55,6 +55,7 @@ public static class HouseScene
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
         yield return 0.6f;
         Sound(scene);
+        scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
         yield return 0.7f;
         var creaks = HouseSounds.Creaks();
         yield return 0.8f;
@@ -70,7 +71,7 @@ public static class HouseScene
         });
         house.AddComponent(new Interactions
         {
-            rayDistance = 2.6f, throwForce = 3.5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
+            rayDistance = 2.6f, throwForce = 5f, crosshair = HouseTextures.Crosshair(), eButton = HouseTextures.UseIcon(),
         });
         yield return 1f;
     }

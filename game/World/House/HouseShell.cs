@@ -116,7 +116,6 @@ public static class HouseShell
         s.Quad(c10, c00, ridgeA, ridgeB, Vector3.Normalize(new Vector3(0, -z1, rise)));
         s.Quad(c11, c10, ridgeB, ridgeB, Vector3.Normalize(new Vector3(x1 - 3f, 0, rise)));
         s.Quad(c00, c01, ridgeA, ridgeA, Vector3.Normalize(new Vector3(-(x1 - 3f), 0, rise)));
-        s.Rect(new Vector3(x0, top, z0), new Vector3(x1, top, z1), -Vector3.UnitY);
         s.Box(new Vector3(-13f - eave, top, 0.5f - eave), new Vector3(-8f, top + 0.25f, 6f + eave));
     }
 

@@ -43,8 +43,9 @@ public static class HouseSounds
     /// <summary>The evening outside, as a loop: wind in slow gusts and a few bird chirps.</summary>
     public static AudioClip Evening()
     {
-        const float seconds = 8f;
-        var wind = Synth.Tremolo(Synth.LowPass(Synth.HighPass(Synth.Noise(seconds, 51, 0.3f), 180f), 900f), 0.25f, 0.7f);
+        const float seconds = 8f, crossfade = 0.3f;
+        var air = Synth.LowPass(Synth.HighPass(Synth.Noise(seconds + crossfade, 51, 0.3f), 180f), 900f);
+        var wind = Synth.Tremolo(Synth.Loop(air, crossfade), 0.25f, 0.7f);
         var birds = Synth.Then(
             Synth.Silence(1.3f), Chirp(2600f, 3400f), Synth.Silence(0.2f), Chirp(2800f, 3600f),
             Synth.Silence(3.1f), Chirp(3100f, 2500f), Synth.Silence(2.4f));
@@ -62,7 +63,8 @@ public static class HouseSounds
     {
         var thump = Synth.Decay(Synth.Tone(Waveform.Sine, body, seconds, 0.6f), seconds / 4f);
         var tick = Synth.Decay(Synth.LowPass(Synth.Noise(seconds, seed, 0.5f), body * 3f), seconds / 8f);
-        return Synth.Clip(name, Synth.Mix(thump, tick));
+        // Faded over its last quarter: the thump is still ringing when the clip stops.
+        return Synth.Clip(name, Synth.Envelope(Synth.Mix(thump, tick), 0f, 0f, 1f, seconds / 4f));
     }
 
     private static AudioClip Shatter(string name, int seed, float ring)
@@ -73,7 +75,8 @@ public static class HouseSounds
             Synth.Decay(Synth.Tone(Waveform.Sine, ring * 1.52f, 0.7f, 0.12f), 0.1f),
             Synth.Decay(Synth.Tone(Waveform.Sine, ring * 2.31f, 0.7f, 0.08f), 0.07f));
         var tinkles = Synth.Then(Synth.Silence(0.18f), Synth.Decay(Synth.HighPass(Synth.Noise(0.52f, seed + 5, 0.3f), 3000f), 0.05f));
-        return Synth.Clip(name, Synth.Mix(burst, partials, tinkles));
+        // Kept below full scale, with room for the house's other sounds heard at the same moment.
+        return Synth.Clip(name, Synth.Gain(Synth.Mix(burst, partials, tinkles), 0.7f));
     }
 
     private static AudioClip Click(string name, int seed, float pitch)

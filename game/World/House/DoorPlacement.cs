@@ -9,4 +9,4 @@ namespace Foxglade.Game.World.House;
 /// <param name="Width">The leaf's width.</param>
 /// <param name="SwingToward">A direction on the side the door opens to.</param>
 /// <param name="Kind">How the leaf looks.</param>
-public sealed record DoorSpec(string Name, Vector3 Hinge, Vector3 Leaf, float Width, Vector3 SwingToward, DoorKind Kind);
+public sealed record DoorPlacement(string Name, Vector3 Hinge, Vector3 Leaf, float Width, Vector3 SwingToward, DoorKind Kind);
