@@ -8,6 +8,7 @@ using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Foxglade.Game.Demos;
 using Mesh = Foxglade.Engine.Rendering.Mesh;
 
 namespace Foxglade.Bench.Render;

@@ -3,6 +3,7 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Game.Loading;
 using Foxglade.Game.World.Glade;
 using Foxglade.Game.World.House;
+using Foxglade.Game.Demos;
 
 namespace Foxglade.Game.World;
 

@@ -2,6 +2,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
+using Foxglade.Game.Demos;
 
 namespace Foxglade.Tests.UI;
 
