@@ -4,11 +4,11 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Demos;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Foxglade.Game.Demos;
 using Mesh = Foxglade.Engine.Rendering.Mesh;
 
 namespace Foxglade.Bench.Render;

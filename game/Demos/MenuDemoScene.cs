@@ -4,8 +4,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
-using static Foxglade.Game.World.MenuWidgets;
 using Foxglade.Game.World;
+using static Foxglade.Game.World.MenuWidgets;
 
 namespace Foxglade.Game.Demos;
 

@@ -1,9 +1,9 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
 using Foxglade.Game.World.Glade;
 using Foxglade.Game.World.House;
-using Foxglade.Game.Demos;
 
 namespace Foxglade.Game.World;
 

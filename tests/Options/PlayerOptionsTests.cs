@@ -6,9 +6,9 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Options;
+using Foxglade.Game.Subtitling;
 using Foxglade.Tests.Audio;
 using Foxglade.Tests.Storage;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Options;
 

@@ -4,8 +4,8 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
-using Foxglade.Tests.Storage;
 using Foxglade.Game.Subtitling;
+using Foxglade.Tests.Storage;
 
 namespace Foxglade.Tests.Story;
 

@@ -1,8 +1,8 @@
 using Foxglade.Engine.Input;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Demos;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
-using Foxglade.Game.Demos;
 
 namespace Foxglade.Tests.UI;
 
