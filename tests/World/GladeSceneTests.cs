@@ -8,7 +8,6 @@ using Foxglade.Game.Subtitling;
 using Foxglade.Game.World.Glade;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
-using Foxglade.Tests.Support;
 using Foxglade.Tests.Text;
 
 namespace Foxglade.Tests.World;
