@@ -8,7 +8,7 @@ using Foxglade.Engine.Storage;
 
 namespace Foxglade.Bench;
 
-/// <summary>One fixed physics step with 200 dynamic bodies tumbling over a 64 × 64 heightfield (8192 triangles).</summary>
+/// <summary>One fixed physics step with a few or 200 dynamic bodies tumbling over a 64 × 64 heightfield (8192 triangles).</summary>
 /// <remarks>
 /// An operation is a whole drop of three seconds, reported per step: the bodies are lifted back to where they
 /// started, fall, strike the terrain and tumble, all awake.
@@ -23,6 +23,14 @@ public class PhysicsStepBenchmark
     private PhysicsWorld world = null!;
     private const int StepsPerDrop = 150;
 
+    /// <summary>Awake bodies from which a step uses the worker threads: 0 always (the engine's default), above 200 never.</summary>
+    [Params(0, int.MaxValue)]
+    public int ThreadedStepBodies { get; set; }
+
+    /// <summary>Dynamic bodies dropped: a few as in a scene at play, or a crowd.</summary>
+    [Params(20, 200)]
+    public int Bodies { get; set; } = 200;
+
     /// <summary>Builds the terrain and drops the bodies.</summary>
     [GlobalSetup]
     public void Setup()
@@ -34,6 +42,7 @@ public class PhysicsStepBenchmark
         host.Engine.Scenes.Load(0);
         host.Step();
         world = PhysicsWorld.Of(host.Engine);
+        world.ThreadedStepBodies = ThreadedStepBodies;
     }
 
     /// <summary>Removes the host and its folder.</summary>
@@ -48,6 +57,19 @@ public class PhysicsStepBenchmark
     [Benchmark(OperationsPerInvoke = StepsPerDrop)]
     public void Step()
     {
+        Lift();
+        for (int i = 0; i < StepsPerDrop; i++) StepOnce();
+    }
+
+    /// <summary>Steps in one drop.</summary>
+    public static int Steps => StepsPerDrop;
+
+    /// <summary>One step of 0.02 s.</summary>
+    public void StepOnce() => world.StepPhysics(GameClock.FixedStep);
+
+    /// <summary>Puts the bodies back where they started, at rest, for the next drop.</summary>
+    public void Lift()
+    {
         foreach (var (t, body, start) in pieces)
         {
             t.Position = start;
@@ -55,13 +77,12 @@ public class PhysicsStepBenchmark
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        for (int i = 0; i < StepsPerDrop; i++) world.StepPhysics(GameClock.FixedStep);
     }
 
     private void Build(Scene scene)
     {
         scene.Create("Terrain").AddComponent(new MeshCollider { Mesh = Heightfield() });
-        for (int i = 0; i < 200; i++)
+        for (int i = 0; i < Bodies; i++)
         {
             var o = scene.Create($"Piece{i}");
             var start = new Vector3(12 + i % 10 * 4f, 8 + i / 100 * 3f, 12 + i / 10 % 10 * 4f);

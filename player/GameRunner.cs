@@ -63,6 +63,9 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             .Build();
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
+        // A scripted replay counts frames: loads must take the same frames whatever the machine's load.
+        host.Scenes.RepeatableBuilds = options.Headless || options.FixedStep;
+        StoredQuality.Apply(host, folders);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);
         return host;

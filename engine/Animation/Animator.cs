@@ -79,13 +79,14 @@ public sealed class Animator : Component, IClipEventTarget
             if (controller!.DefaultState is not { } first) return;
             p.Enter(first);
         }
-        if (p.Next is null)
-            foreach (var t in controller!.Transitions)
-                if ((t.From is null || t.From == p.State!.Name) && t.To != p.State!.Name && p.Parameters.GetValueOrDefault(t.Parameter) == t.Value)
-                {
-                    p.FadeTo(controller.Find(t.To)!, t.Duration);
-                    break;
-                }
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var transitions = controller!.Transitions;
+        for (int i = 0; p.Next is null && i < transitions.Count; i++)
+        {
+            var t = transitions[i];
+            if ((t.From is null || t.From == p.State!.Name) && t.To != p.State!.Name && p.Parameters.GetValueOrDefault(t.Parameter) == t.Value)
+                p.FadeTo(controller.Find(t.To)!, t.Duration);
+        }
         float step = dt * Speed;
         p.Clip?.Advance(step * p.State!.Speed, this);
         p.Clip?.Apply(1f);

@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
     {
         try
         {
-            world.Step(dt, multiThread: true);
+            world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= ThreadedStepBodies);
             return true;
         }
         catch (Exception e)

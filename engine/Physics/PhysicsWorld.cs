@@ -9,7 +9,7 @@ namespace Foxglade.Engine.Physics;
 
 /// <summary>The physics of one host: rigid bodies, static colliders, triggers, collision events and ray casts.</summary>
 /// <remarks>
-/// Stepped at the fixed step on Jitter's worker threads with its deterministic solver, so a scripted run repeats exactly. Each step: game code's moves of
+/// Stepped at the fixed step with Jitter's deterministic solver, on its worker threads (see <see cref="ThreadedStepBodies"/>), so a scripted run repeats exactly. Each step: game code's moves of
 /// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
 /// events go to the components of both objects. Non-finite placements, velocities and impulses are refused
 /// with a warning, and a fault inside the simulation is logged like a fault in any hook: the game goes on.
@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
         world.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
         // One substep lets tall stacks sag at 0.02 s.
         world.SubstepCount = 2;
-        // Jitter's worker threads share the step; the deterministic solver keeps runs repeatable with them.
+        // The deterministic solver keeps runs repeatable whether the workers share a step or not.
         world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
         contacts = new ContactTracker(colliderOfShape);
@@ -48,6 +48,10 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
 
     /// <summary>Whether ray casts report trigger colliders; true by default.</summary>
     public bool RaysHitTriggers { get; set; } = true;
+
+    /// <summary>Awake bodies from which a step is shared with Jitter's worker threads; a smaller world steps on the calling thread.</summary>
+    /// <remarks>0, always sharing, is the default: on a heavily loaded machine the workers gave lower means and no worse single steps than the calling thread alone, for 20 bodies and for 200.</remarks>
+    public int ThreadedStepBodies { get; set; }
 
     /// <summary>Number of bodies in the simulation (one per rigid body, one per static collider).</summary>
     public int BodyCount => bodies.Count;

@@ -17,6 +17,12 @@ public sealed class RenderFrame
     /// <summary>The camera and the scene's light.</summary>
     public ViewSetup View { get; internal set; }
 
+    /// <summary>The share of the screen's width the 3D view is drawn at before it is scaled up to fill it; 1 is full size.</summary>
+    public float WidthScale { get; internal set; } = 1f;
+
+    /// <summary>The share of the screen's height the 3D view is drawn at before it is scaled up to fill it; 1 is full size.</summary>
+    public float HeightScale { get; internal set; } = 1f;
+
     /// <summary>The sun's shadow map, or null when nothing casts sun shadows.</summary>
     public ShadowSetup? Shadow { get; internal set; }
 

@@ -12,6 +12,9 @@ public sealed partial class SceneRenderer
     private Vector3 viewPosition;
     // The quality level's share of the terrains' drawing distances.
     private float drawDistance = 1f;
+    // A thing whose bounds look smaller than this from the camera (radius over distance, about three pixels across
+    // at 720 lines at full quality) is skipped; lower levels skip larger ones by their share of the distances.
+    private const float SmallestSeen = 0.002f;
 
     private void CollectPointLights(in Frustum frustum)
     {
@@ -31,9 +34,10 @@ public sealed partial class SceneRenderer
             var m = r.Transform.LocalToWorld;
             var box = mesh.Bounds.Transformed(m);
             float distance = Vector3.Distance(viewPosition, box.Center);
-            if (distance - box.Extents.Length() > reach || !frustum.Intersects(box)) continue;
+            float radius = box.Extents.Length();
+            if (distance - radius > reach || radius < distance * SmallestSeen / drawDistance || !frustum.Intersects(box)) continue;
             var ambient = AmbientAt(box.Center);
-            var needs = Needs(box.Center, box.Extents.Length());
+            var needs = Needs(box.Center, radius);
             for (int s = 0; s < mesh.SubMeshes.Count; s++)
             {
                 var material = r.MaterialForSubMesh(s);

@@ -56,6 +56,9 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
     /// <summary>Most point lights that light one frame; the nearest win.</summary>
     public int MaxPointLights { get; set; } = 4;
 
+    /// <summary>Scales the 3D view down to hold the frame budget at the quality levels that ask for it.</summary>
+    public DynamicResolution DynamicResolution { get; } = new();
+
     /// <summary>Mesh renderers drawn in the last frame.</summary>
     public int DrawnLastFrame { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
         float reach = FogDensity > 0 ? MathF.Min(camera.Far, MathF.Log(200f) / FogDensity) : camera.Far;
         var quality = QualityService.Of(host).Current;
         drawDistance = quality.DrawDistance;
+        ScaleView(camera, quality);
         var sun = FindSun();
         var sunDir = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -1f, -0.3f)) : Vector3.Normalize(sun.Transform.Forward);
         frame.View = new ViewSetup(t.Position, t.Forward, t.Up, camera.FieldOfView, camera.Near, camera.Far,
@@ -139,6 +143,26 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
     void IComponentRegistry<ParticleSystem>.Register(ParticleSystem component) => particleSystems.Add(component);
 
     void IComponentRegistry<ParticleSystem>.Unregister(ParticleSystem component) => particleSystems.Remove(component);
+
+    // The level's controller sets the screen's scale factors; a camera that allows dynamic resolution at other
+    // levels draws at the factors the game set itself.
+    private void ScaleView(Camera camera, QualityLevel quality)
+    {
+        var screen = ScreenService.Of(host);
+        if (quality.DynamicResolution)
+        {
+            DynamicResolution.Observe(host.Time.UnscaledDeltaTime);
+            screen.SetScaleFactors(DynamicResolution.Scale, DynamicResolution.Scale);
+        }
+        else if (DynamicResolution.Step != 0)
+        {
+            DynamicResolution.Reset();
+            screen.SetScaleFactors(1f, 1f);
+        }
+        bool scaled = quality.DynamicResolution || camera.AllowDynamicResolution;
+        frame.WidthScale = scaled ? screen.WidthScaleFactor : 1f;
+        frame.HeightScale = scaled ? screen.HeightScaleFactor : 1f;
+    }
 
     private Light? FindSun()
     {

@@ -6,4 +6,5 @@ namespace Foxglade.Engine.Screen;
 /// <param name="VSyncCount">Vertical blanks waited per frame; 0 for none.</param>
 /// <param name="Shadows">Whether the sun casts shadows.</param>
 /// <param name="DrawDistance">The share, 0 to 1, of each terrain's tree, far-tree and detail distances that is drawn.</param>
-public sealed record QualityLevel(string Name, int AntiAliasing, int VSyncCount, bool Shadows = true, float DrawDistance = 1f);
+/// <param name="DynamicResolution">Whether the 3D view is drawn at fewer pixels when frames run over budget.</param>
+public sealed record QualityLevel(string Name, int AntiAliasing, int VSyncCount, bool Shadows = true, float DrawDistance = 1f, bool DynamicResolution = false);

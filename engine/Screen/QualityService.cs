@@ -10,7 +10,8 @@ public sealed class QualityService(IWindowDevice window)
     /// <summary>The quality levels by index, lowest first.</summary>
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0, 0, Shadows: false, DrawDistance: 0.4f), new("Low", 0, 0, Shadows: false, DrawDistance: 0.6f),
+        new("Very Low", 0, 0, Shadows: false, DrawDistance: 0.4f, DynamicResolution: true),
+        new("Low", 0, 0, Shadows: false, DrawDistance: 0.6f, DynamicResolution: true),
         new("Medium", 0, 1, DrawDistance: 0.75f), new("High", 2, 1, DrawDistance: 0.9f), new("Very High", 4, 1), new("Ultra", 4, 1),
     ];
 

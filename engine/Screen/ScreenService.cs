@@ -4,7 +4,7 @@ using Foxglade.Engine.Hosting;
 namespace Foxglade.Engine.Screen;
 
 /// <summary>The screen: its size and supported resolutions, resolution changes, dynamic-resolution scale factors, sleep, frame rate and the device language.</summary>
-/// <remarks>The scale factors are kept for those who read them; nothing is drawn at a reduced size.</remarks>
+/// <remarks>The 3D view is drawn at the scale factors when the main camera allows dynamic resolution; at the quality levels with dynamic resolution the scene renderer sets them itself.</remarks>
 public sealed class ScreenService
 {
     /// <summary>The <see cref="SleepTimeout"/> that keeps the screen awake.</summary>
@@ -50,10 +50,10 @@ public sealed class ScreenService
     public IReadOnlyList<ScreenResolution> SupportedResolutions =>
         ResolutionsFor(window.MonitorWidth, window.MonitorHeight, window.MonitorRefreshRate);
 
-    /// <summary>Horizontal dynamic-resolution scale factor, as last set; the 3D view is still drawn at the full width.</summary>
+    /// <summary>Horizontal dynamic-resolution scale factor, as last set.</summary>
     public float WidthScaleFactor { get; private set; } = 1f;
 
-    /// <summary>Vertical dynamic-resolution scale factor, as last set; the 3D view is still drawn at the full height.</summary>
+    /// <summary>Vertical dynamic-resolution scale factor, as last set.</summary>
     public float HeightScaleFactor { get; private set; } = 1f;
 
     /// <summary>Minutes of idleness before the screen sleeps, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>

@@ -13,6 +13,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     private readonly InstanceBuffer instances = new();
     private readonly ShadowMap shadows = new();
     private readonly LitPrograms lit = new();
+    private readonly ScaledView scaled = new();
     private readonly EngineTexture dot = SoftDot().KeepAcrossScenes();
 
     public void Render(RenderFrame frame)
@@ -21,6 +22,8 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         var view = frame.View;
         if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;
+        bool scaledDown = frame.WidthScale < 1f || frame.HeightScale < 1f;
+        if (scaledDown) scaled.Begin(frame.WidthScale, frame.HeightScale);
 
         ClearBackground(view.Background.ToRaylib());
         DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight() / 2, view.SkyTop.ToRaylib(), view.Background.ToRaylib());
@@ -30,22 +33,30 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         lit.BeginFrame(view, frame.PointLights, shadows.LightViewProjection, shadows.DepthTexture, shadowed);
 
         // Near to far, ground last: the depth test then throws away hidden pixels before they are shaded.
-        foreach (var d in frame.Opaque) Draw(d);
-        foreach (var batch in frame.Instanced)
+        // Indexed loops: a foreach over a read-only list boxes its enumerator, garbage every frame.
+        DrawAll(frame.Opaque);
+        for (int i = 0; i < frame.Instanced.Count; i++)
         {
+            var batch = frame.Instanced[i];
             var program = lit.For(instanced: true, batch.Needs, batch.Material);
             program.SetSurface(batch.Material, view.Ambient, gpu);
             DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), program.Material, instances.Fill(batch.Transforms), batch.Count);
         }
-        foreach (var d in frame.Ground) Draw(d);
+        DrawAll(frame.Ground);
         // See-through surfaces come farthest first and leave the depth buffer to the solid world.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var d in frame.Transparent) Draw(d);
+        DrawAll(frame.Transparent);
         DrawParticles(frame, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
+        if (scaledDown) scaled.End();
+    }
+
+    private void DrawAll(IReadOnlyList<MeshDraw> draws)
+    {
+        for (int i = 0; i < draws.Count; i++) Draw(draws[i]);
     }
 
     private void Draw(in MeshDraw d)
@@ -57,8 +68,9 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
 
     private void DrawParticles(RenderFrame frame, Camera3D camera)
     {
-        foreach (var system in frame.Particles)
+        for (int i = 0; i < frame.Particles.Count; i++)
         {
+            var system = frame.Particles[i];
             var texture = gpu.Texture(system.Texture ?? dot);
             BeginBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
             foreach (ref readonly var p in system.Particles) DrawBillboard(camera, texture, p.Position, p.Size, p.Color.ToRaylib());
@@ -77,6 +89,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     public void Dispose()
     {
         lit.Dispose();
+        scaled.Dispose();
         shadows.Dispose();
         gpu.Dispose();
     }

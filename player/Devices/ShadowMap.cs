@@ -48,10 +48,17 @@ internal sealed unsafe class ShadowMap : IDisposable
         {
             Begin(still, setup, clear: true);
             LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-            foreach (var c in frame.ShadowCasters)
+            // Indexed loops: a foreach over a read-only list boxes its enumerator, garbage every frame.
+            for (int i = 0; i < frame.ShadowCasters.Count; i++)
+            {
+                var c = frame.ShadowCasters[i];
                 DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
-            foreach (var batch in frame.ShadowInstanced)
+            }
+            for (int i = 0; i < frame.ShadowInstanced.Count; i++)
+            {
+                var batch = frame.ShadowInstanced[i];
                 DrawMeshInstanced(gpu.Mesh(batch.Mesh, batch.SubMesh), depthInstancedMaterial, instances.Fill(batch.Transforms), batch.Count);
+            }
             End();
             Ready = true;
             dirty = Whole;
@@ -64,8 +71,9 @@ internal sealed unsafe class ShadowMap : IDisposable
         working.CopyFrom(still, dirty);
         dirty = TexelRect.Empty;
         Begin(working, setup, clear: false);
-        foreach (var c in frame.MovingShadowCasters)
+        for (int i = 0; i < frame.MovingShadowCasters.Count; i++)
         {
+            var c = frame.MovingShadowCasters[i];
             DrawMesh(gpu.Mesh(c.Mesh, c.SubMesh), depthMaterial, c.LocalToWorld.ToRaylib());
             dirty = dirty.Union(TexelRect.Covering(c.Mesh.Bounds.Transformed(c.LocalToWorld), LightViewProjection, Size));
         }

@@ -29,6 +29,18 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         Assert.Equal(0, AllocatedOver(host, warmUp: 300, frames: 120, () => host.RunFrame(1f / 60f)));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void A_steady_frame_of_the_other_3d_scenes_allocates_nothing(int scene)
+    {
+        using var host = Build();
+        BuildList.Register(host);
+        host.Scenes.Load(scene);
+        Assert.Equal(0, AllocatedOver(host, warmUp: 300, frames: 120, () => host.RunFrame(1f / 60f)));
+    }
+
     [Fact]
     public void A_gui_pass_of_thirty_subtitles_allocates_nothing()
     {

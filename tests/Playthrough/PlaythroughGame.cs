@@ -22,6 +22,8 @@ internal sealed class PlaythroughGame : IDisposable
         Host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), 1f / 60f, fontMetrics: new RaylibFontMetrics());
         Engine.AddSystem(new MessageServiceSettings("", "", ""));
         BuildList.Register(Engine);
+        // As in the player's headless runs: loads take the same frames however busy the machine is.
+        Engine.Scenes.RepeatableBuilds = true;
         Engine.Scenes.Load(BuildList.MainMenu);
     }
 

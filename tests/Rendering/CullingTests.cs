@@ -46,6 +46,25 @@ public sealed class CullingTests
         Assert.Contains(scene.Frame.ShadowCasters, c => c.LocalToWorld.Translation.X == 2f);
     }
 
+    [Theory]
+    [InlineData(0.05f, 15f, 5, true)]
+    [InlineData(0.05f, 15f, 1, false)]
+    [InlineData(0.05f, 30f, 5, false)]
+    [InlineData(1f, 200f, 1, true)]
+    [InlineData(1f, 300f, 1, false)]
+    public void A_thing_too_small_to_see_from_the_camera_is_skipped_and_lower_levels_skip_more(float size, float distance, int level, bool drawn)
+    {
+        using var scene = new RenderScene(s =>
+        {
+            QualityService.Of(s.Host).SetLevel(level);
+            var pebble = s.Create("Pebble");
+            pebble.Transform.Position = new Vector3(0, 1, -distance);
+            pebble.AddComponent(new MeshRenderer { Mesh = MeshFactory.Box(new Vector3(size)) });
+        });
+
+        Assert.Equal(drawn ? 1 : 0, scene.Frame.Opaque.Count);
+    }
+
     [Fact]
     public void The_shadow_map_is_drawn_again_only_when_a_caster_near_the_camera_moves()
     {

@@ -47,7 +47,8 @@ internal sealed class TriggerTracker(World world, IReadOnlyDictionary<ulong, Col
             foreach (var c in before)
                 if (!found.Contains(c)) Changes.Add((false, trigger, c));
             before.Clear();
-            before.UnionWith(found);
+            // UnionWith takes any sequence and boxes the set's enumerator: a garbage object per trigger per step.
+            foreach (var c in found) before.Add(c);
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class FallRecovery : Component
     /// <summary>The last place the fox stood on ground that was not too steep.</summary>
     public Vector3 LastSafe { get; private set; }
 
+    private readonly List<RayHit> groundHits = [];
+
     /// <inheritdoc/>
     protected override void OnStart() => LastSafe = Transform.Position;
 
@@ -31,7 +33,8 @@ public sealed class FallRecovery : Component
             return;
         }
         // Firm ground: a short ray finds a surface under the fox that it could stand on.
-        foreach (var hit in Rays.CastAll(position + new Vector3(0, 0.4f, 0), -Vector3.UnitY, 0.7f))
+        Rays.CastAll(position + new Vector3(0, 0.4f, 0), -Vector3.UnitY, groundHits, 0.7f);
+        foreach (var hit in groundHits)
             if (!hit.Collider.IsTrigger && hit.Normal.Y > 0.75f && !IsSelf(hit.Collider.SceneObject))
             {
                 LastSafe = position;

@@ -4,6 +4,7 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Game.Character;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.Sawmill;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.World.Glade;
 
@@ -26,6 +27,7 @@ public static class GladeScene
         ("Sawmill", AddSawmill),
         ("Cap rack and deer", AddCapRackAndDeer),
         ("Fox and camera", GladeFox.Build),
+        ("Story", build => StoryScenery.Add(build.Scene, build.Ground)),
     ];
 
     /// <summary>Builds the whole scene at once.</summary>

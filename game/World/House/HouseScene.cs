@@ -4,6 +4,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
+using Foxglade.Game.Settings;
+using Foxglade.Game.Story;
 using Foxglade.Game.World.Glade;
 
 namespace Foxglade.Game.World.House;
@@ -53,6 +55,9 @@ public static class HouseScene
         arrival.AddComponent(new ArrivalPoint());
 
         HousePlayer.Build(scene, arrival.Transform.Position, arrival.Transform.Rotation);
+        // The pause menu and the subtitles, in their first-person form; the story's commentary in the hall.
+        SettingsMenuBuilder.Build(scene, playable: true, firstPerson: true);
+        StoryScenery.AddHouse(scene, HousePlan.Arrival + new Vector3(0, 1.2f, -2.5f));
         yield return 0.6f;
         Sound(scene);
         scene.Create("Frame Time").AddComponent(new FrameTimeReadout());
