@@ -1,14 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Mesh = Foxglade.Engine.Rendering.Mesh;
 
 namespace Foxglade.Bench.Render;
 

@@ -1,5 +1,3 @@
-using Foxglade.Engine.Hosting;
-
 namespace Foxglade.Engine.Core;
 
 public sealed partial class EngineHost

@@ -135,8 +135,16 @@ public sealed partial class GameLog : IDisposable
 
     private static string AnsiCode(string colour) => colour.ToLowerInvariant() switch
     {
-        "black" => "30", "red" => "31", "green" => "32", "yellow" => "33", "blue" => "34",
-        "magenta" or "purple" => "35", "cyan" => "36", "white" => "37", "orange" => "38;5;208", "grey" or "gray" => "90",
+        "black" => "30",
+        "red" => "31",
+        "green" => "32",
+        "yellow" => "33",
+        "blue" => "34",
+        "magenta" or "purple" => "35",
+        "cyan" => "36",
+        "white" => "37",
+        "orange" => "38;5;208",
+        "grey" or "gray" => "90",
         _ => "39",
     };
 

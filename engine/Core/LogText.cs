@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Foxglade.Engine.Core;
@@ -29,7 +30,7 @@ public static class LogText
             else if (rune.Value == '>') shown.Append('›');
             else shown.Append(rune.ToString());
         }
-        if (total > kept) shown.Append($"… ({total - kept} more characters)");
+        if (total > kept) shown.Append(CultureInfo.InvariantCulture, $"… ({total - kept} more characters)");
         return shown.ToString();
     }
 }

@@ -14,7 +14,7 @@ public static class OperationBinding
     {
         var method = Find(target.GetType(), operation, Instance, []);
         return method.ReturnType == typeof(void)
-            ? (Action)method.CreateDelegate(typeof(Action), target)
+            ? method.CreateDelegate<Action>(target)
             : () => method.Invoke(target, null);
     }
 
@@ -23,7 +23,7 @@ public static class OperationBinding
     {
         var method = Find(target.GetType(), operation, Instance, [typeof(T)]);
         return method.ReturnType == typeof(void)
-            ? (Action<T>)method.CreateDelegate(typeof(Action<T>), target)
+            ? method.CreateDelegate<Action<T>>(target)
             : value => method.Invoke(target, [value]);
     }
 
@@ -32,7 +32,7 @@ public static class OperationBinding
     {
         var method = Find(target.GetType(), operation, Instance, [typeof(T1), typeof(T2), typeof(T3)]);
         return method.ReturnType == typeof(void)
-            ? (Action<T1, T2, T3>)method.CreateDelegate(typeof(Action<T1, T2, T3>), target)
+            ? method.CreateDelegate<Action<T1, T2, T3>>(target)
             : (a, b, c) => method.Invoke(target, [a, b, c]);
     }
 
@@ -40,7 +40,7 @@ public static class OperationBinding
     public static Action BindClassWide(Type type, string operation)
     {
         var method = Find(type, operation, ClassWide, []);
-        return method.ReturnType == typeof(void) ? (Action)method.CreateDelegate(typeof(Action)) : () => method.Invoke(null, null);
+        return method.ReturnType == typeof(void) ? method.CreateDelegate<Action>() : () => method.Invoke(null, null);
     }
 
     /// <summary>An action that runs the class-wide operation of <paramref name="type"/> taking one <typeparamref name="T"/>.</summary>
@@ -48,7 +48,7 @@ public static class OperationBinding
     {
         var method = Find(type, operation, ClassWide, [typeof(T)]);
         return method.ReturnType == typeof(void)
-            ? (Action<T>)method.CreateDelegate(typeof(Action<T>))
+            ? method.CreateDelegate<Action<T>>()
             : value => method.Invoke(null, [value]);
     }
 

@@ -18,7 +18,7 @@ public interface IPhysicsStage
 public interface IDrawStage
 {
     /// <summary>Standard orders: the 3D view, then retained UI canvases.</summary>
-    public const int View3D = 0, Canvases = 100;
+    const int View3D = 0, Canvases = 100;
 
     /// <summary>Where in the drawing the system comes.</summary>
     int DrawOrder { get; }

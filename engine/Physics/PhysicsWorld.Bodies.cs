@@ -175,7 +175,7 @@ public sealed partial class PhysicsWorld
             foreach (var s in scratch) parts.Add((s.Shape, position + Vector3.Transform(s.Offset, rotation), rotation, c));
         }
         body.CentreOfMass = body.IsStatic ? Vector3.Zero : CentreOfMass(parts);
-        foreach (var (shape, offset, rotation, collider) in parts)
+        foreach (var (shape, offset, rotation, _) in parts)
         {
             var shifted = offset - body.CentreOfMass;
             RigidBodyShape placed = shifted.LengthSquared() < 1e-12f && rotation.IsIdentity

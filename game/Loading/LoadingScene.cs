@@ -1,4 +1,3 @@
-using System.Numerics;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;

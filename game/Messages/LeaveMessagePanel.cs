@@ -2,8 +2,8 @@ using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Settings;
 using Foxglade.Game.UI;
 
 namespace Foxglade.Game.Messages;

@@ -1,5 +1,4 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Storage;
 using Foxglade.Engine.Web;
 
 namespace Foxglade.Game.Messages;

@@ -1,10 +1,10 @@
 using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
-using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
+using Foxglade.Engine.Screen;
+using Foxglade.Game.Settings;
 using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Messages;

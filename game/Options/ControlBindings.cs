@@ -1,4 +1,3 @@
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 
 namespace Foxglade.Game.Options;

@@ -4,10 +4,10 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Options;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
 using static Foxglade.Game.World.MenuWidgets;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Settings;
 

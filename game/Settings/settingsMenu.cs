@@ -1,11 +1,11 @@
 using Foxglade.Engine.Core;
-using Foxglade.Game.Loading;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.InputMapping;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Settings;

@@ -3,8 +3,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Game.Loading;
-using Foxglade.Game.World;
 using Foxglade.Game.Subtitling;
+using Foxglade.Game.World;
 
 namespace Foxglade.Game.Story;
 

@@ -8,7 +8,8 @@ public class UIInputUserManager : Component
 {
     private const uint UserEventThatRebinds = 1;
 
-    private uint m_InputUserID = 0;
+    // The watched console user; nothing on the desktop sets one, so it stays the first.
+    private const uint m_InputUserID = 0;
     private int m_InputUserSlot = -1;
 
     /// <summary>The controller slot of the watched user; -1 for none.</summary>

@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
 using Foxglade.Game.World.Glade;
 using Foxglade.Game.World.House;

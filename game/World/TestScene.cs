@@ -1,16 +1,16 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Game.Character;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
-using Foxglade.Game.UI;
+using Foxglade.Game.Character;
 using Foxglade.Game.Settings;
 using Foxglade.Game.Subtitling;
-using Foxglade.Engine.Screen;
+using Foxglade.Game.UI;
 
 namespace Foxglade.Game.World;
 

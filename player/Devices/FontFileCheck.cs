@@ -23,7 +23,7 @@ internal static class FontFileCheck
         int tableCount = U16(font, 4);
         if (tableCount is 0 or > MaxTables || 12 + 16 * tableCount > font.Length) return "its table directory is damaged";
         Span<Range> tables = stackalloc Range[Tags.Length];
-        tables.Fill(default);
+        tables.Clear();
         for (int i = 0; i < tableCount; i++)
         {
             int record = 12 + 16 * i;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;

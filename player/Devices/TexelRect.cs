@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using BoundingBox = Foxglade.Engine.Rendering.BoundingBox;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foxglade.Engine.Audio;
-using Foxglade.Engine.Core;
 using Foxglade.Tests.Support;
 
 namespace Foxglade.Tests.Audio;

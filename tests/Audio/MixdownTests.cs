@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Support;
 

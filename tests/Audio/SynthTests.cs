@@ -93,6 +93,6 @@ public sealed class SynthTests
         int w = AudioClip.DefaultSampleRate / 50;
         float[] join = [.. loop[^w..], .. loop[..w]];
         Assert.InRange(Rms(join) / Rms(loop), 0.85f, 1.15f);
-        Assert.InRange(Rms(loop[(w * 5)..(w * 10)]) / Rms(loop), 0.85f, 1.15f);
+        Assert.InRange(Rms(loop.AsSpan((w * 5)..(w * 10))) / Rms(loop), 0.85f, 1.15f);
     }
 }

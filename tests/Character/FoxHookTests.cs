@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Animation;
 using Foxglade.Engine.Audio;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;

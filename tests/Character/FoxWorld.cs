@@ -1,10 +1,10 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Character;
 using Foxglade.Tests.Gui;

@@ -1,5 +1,4 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.UI;
 

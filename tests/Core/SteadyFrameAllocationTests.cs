@@ -4,11 +4,11 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Gui;
 using Foxglade.Tests.Text;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Core;
 

@@ -48,7 +48,7 @@ public sealed class VersionTextTests
         game.Load(s => text = Text(s, "Version", "Version {version}!"));
         Assert.Equal("Version !", text!.Text);
         Assert.Null(VersionText.versionString);
-        Assert.DoesNotContain(game.Host.LogLines, l => l.Message.StartsWith("Game Version"));
+        Assert.DoesNotContain(game.Host.LogLines, l => l.Message.StartsWith("Game Version", StringComparison.Ordinal));
     }
 
     [Fact]

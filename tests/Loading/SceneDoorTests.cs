@@ -46,7 +46,10 @@ public sealed class SceneDoorTests
             Player(s, new Vector3(10, 0.5f, 0), visitorTag);
             Door(s, LoadingWorld.Target, arrival);
         },
-        target: Arrivals) { GateOpen = true };
+        target: Arrivals)
+    {
+        GateOpen = true,
+    };
 
     private static void WalkIn(LoadingWorld world)
     {

@@ -1,4 +1,3 @@
-using System.Text;
 using CsCheck;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
-using Foxglade.Engine.UI;
 using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Messages;

@@ -7,12 +7,12 @@ using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Messages;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.UI;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Messages;
 

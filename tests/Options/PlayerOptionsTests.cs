@@ -1,4 +1,3 @@
-using System.Numerics;
 using CsCheck;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
@@ -6,9 +5,9 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Options;
+using Foxglade.Game.Subtitling;
 using Foxglade.Tests.Audio;
 using Foxglade.Tests.Storage;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Options;
 

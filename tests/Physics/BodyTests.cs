@@ -179,7 +179,7 @@ public sealed class BodyTests
             }
         });
         w.Step(150);
-        var pieces = w.Engine.Scenes.Active!.RootObjects.Where(o => o.Name.StartsWith("Piece"));
+        var pieces = w.Engine.Scenes.Active!.RootObjects.Where(o => o.Name.StartsWith("Piece", StringComparison.Ordinal));
         Assert.Contains(pieces, p => p.Transform.Position.Y < 1f);
         return string.Join(";", pieces.Select(p => $"{p.Transform.Position}{p.Transform.Rotation}"));
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Tests.Support;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
-using Foxglade.Game.Story;
 
 namespace Foxglade.Tests.Playthrough;
 

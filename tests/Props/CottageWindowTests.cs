@@ -83,7 +83,7 @@ public sealed class CottageWindowTests
         w.Tap(KeyCode.G);
         Assert.True(pane.IsDestroyed);
         Assert.Equal(1, w.Playing("Glass break"));
-        var shards = w.Engine.FindObjectsOfType<Rigidbody>().Where(b => b.SceneObject.Name.StartsWith("Shard")).ToList();
+        var shards = w.Engine.FindObjectsOfType<Rigidbody>().Where(b => b.SceneObject.Name.StartsWith("Shard", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(shards);
         var forward = Camera.Main(w.Engine)!.Transform.Forward;
         foreach (var shard in shards)

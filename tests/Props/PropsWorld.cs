@@ -6,9 +6,9 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
+using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using Foxglade.Player.Devices;
 
 namespace Foxglade.Tests.Props;
 

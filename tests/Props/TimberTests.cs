@@ -13,7 +13,7 @@ public sealed class TimberTests
 {
     private const float Frame = 0.1f;
 
-    /// <summary>A camera at the origin looking down −Z with the use key, and a machine <paramref name="distance"/> ahead: animation and machine sound on the root, work sound and sawdust below.</summary>
+    /// <summary>A camera at the origin looking down −Z with the use key, and a machine <c>distance</c> ahead: animation and machine sound on the root, work sound and sawdust below.</summary>
     private sealed class Machine : IDisposable
     {
         public Machine(float distance = 2.5f, Timber.Timbering[]? materials = null, float animationSeconds = 3f, bool wall = false)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Tests.Rendering;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Screen;

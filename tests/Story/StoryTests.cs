@@ -4,8 +4,8 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
-using Foxglade.Tests.Storage;
 using Foxglade.Game.Subtitling;
+using Foxglade.Tests.Storage;
 
 namespace Foxglade.Tests.Story;
 
@@ -57,7 +57,7 @@ public sealed class StoryTests
         Assert.Equal(
             ["intro_1", "intro_2", "intro_3", "sawmill_1", "sawmill_2", "cottage_1", "cottage_2", "shelter_1",
              "house_1", "den_1", "den_2", "ending_1", "ending_2"],
-            world.Said.Select(Id).Where(id => id?.Contains('_') == true && !id.StartsWith("hint") && !id.StartsWith("comm")));
+            world.Said.Select(Id).Where(id => id?.Contains('_') == true && !id.StartsWith("hint", StringComparison.Ordinal) && !id.StartsWith("comm", StringComparison.Ordinal)));
         Assert.Contains(StoryWorld.Line("hint_use"), world.Said);
         Assert.Contains(DefaultSentences.English, world.Said);
         Assert.Equal(["StartSadWalk", "StopPlayerControl"], world.Calls.Calls);

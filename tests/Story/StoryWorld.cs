@@ -8,11 +8,11 @@ using Foxglade.Game.Character;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Story;
 

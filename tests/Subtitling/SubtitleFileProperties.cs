@@ -4,8 +4,8 @@ using System.Text;
 using System.Xml;
 using CsCheck;
 using Foxglade.Engine.Core;
-using Foxglade.Tests.Support;
 using Foxglade.Game.Subtitling;
+using Foxglade.Tests.Support;
 
 namespace Foxglade.Tests.Subtitling;
 

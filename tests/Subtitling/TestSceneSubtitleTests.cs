@@ -2,11 +2,11 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Subtitling;
 

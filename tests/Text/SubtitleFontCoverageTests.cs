@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Foxglade.Engine.Gui;
 
@@ -73,7 +74,7 @@ public class SubtitleFontCoverageTests
         {
             var missing = used.Where(c => !Font(name).Contains(c)).ToList();
             if (missing.Count > 0)
-                report.AppendLine($"subtitles_{language}.xml: {name} lacks {Describe(missing)}");
+                report.AppendLine(CultureInfo.InvariantCulture, $"subtitles_{language}.xml: {name} lacks {Describe(missing)}");
         }
         if (report.Length > 0)
             Assert.Fail(report + "Run tools/fonts/build-fonts.sh after changing texts.");

@@ -5,7 +5,7 @@ namespace Foxglade.Tests.Text;
 /// <summary>Builds tiny font files that hold nothing but a table directory and a cmap table.</summary>
 internal static class SyntheticFont
 {
-    public record Subtable(ushort Platform, ushort Encoding, byte[] Data);
+    public sealed record Subtable(ushort Platform, ushort Encoding, byte[] Data);
 
     /// <summary>A single font with the version tag 0x00010000 and the given cmap subtables.</summary>
     public static byte[] Font(params Subtable[] subtables) => Sfnt(0x00010000, ("cmap", Cmap(subtables)));

@@ -1,7 +1,7 @@
 using Foxglade.Engine.Input;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Demos;
 using Foxglade.Game.UI;
-using Foxglade.Game.World;
 
 namespace Foxglade.Tests.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.UI;
-using Foxglade.Game.UI;
 
 namespace Foxglade.Tests.UI;
 
@@ -119,7 +118,7 @@ public class MenuPointerTests
         menu.Frame(i => i.SetMouse(OnB + new Vector2(2, 0)));
         menu.Frame(i => i.SetMouseButton(MouseButton.Left, false));
 
-        var order = menu.Lines.Where(l => !l.EndsWith(":enter") && !l.EndsWith(":exit")).ToList();
+        var order = menu.Lines.Where(l => !l.EndsWith(":enter", StringComparison.Ordinal) && !l.EndsWith(":exit", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Dragged:init-drag", "Dragged:begin-drag", "Dragged:drag", "Dragged:drag", "Target:drop", "Dragged:end-drag"], order);
     }
 
@@ -135,13 +134,13 @@ public class MenuPointerTests
         menu.Module.Enabled = false;
         menu.EventSystem.SceneObject.AddComponent(new MouseOnlyModule());
         menu.Click(OnB);
-        Assert.Equal(["Target:down", "Target:init-drag", "Target:up", "Target:click"], menu.Lines.Where(l => !l.EndsWith(":enter") && !l.EndsWith(":exit")));
+        Assert.Equal(["Target:down", "Target:init-drag", "Target:up", "Target:click"], menu.Lines.Where(l => !l.EndsWith(":enter", StringComparison.Ordinal) && !l.EndsWith(":exit", StringComparison.Ordinal)));
 
         menu.Lines.Clear();
         menu.Frame(i => { i.SetMouse(OnA); i.SetMouseButton(MouseButton.Left, true); });
         menu.Frame(i => i.SetMouse(OnB));
         menu.Frame(i => i.SetMouseButton(MouseButton.Left, false));
-        var order = menu.Lines.Where(l => !l.EndsWith(":enter") && !l.EndsWith(":exit")).ToList();
+        var order = menu.Lines.Where(l => !l.EndsWith(":enter", StringComparison.Ordinal) && !l.EndsWith(":exit", StringComparison.Ordinal)).ToList();
         Assert.Equal(["Dragged:init-drag", "Dragged:begin-drag", "Dragged:drag", "Target:drop", "Dragged:end-drag"], order);
     }
 

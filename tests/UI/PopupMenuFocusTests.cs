@@ -14,15 +14,15 @@ public class PopupMenuFocusTests
         SceneObject? menuA = null, menuB = null;
         var harness = new MenuHarness((m, s) =>
         {
-            menuA = Menu(m, s, "A", 0, 100, false);
-            menuB = Menu(m, s, "B", priorityB, 300, dontRemoveB);
+            menuA = Menu(m, "A", 0, 100, false);
+            menuB = Menu(m, "B", priorityB, 300, dontRemoveB);
             menuB.SetActive(false);
         });
         (a, b) = (menuA!, menuB!);
         return harness;
     }
 
-    private static SceneObject Menu(MenuHarness m, Scene s, string name, int priority, float y, bool dontRemove)
+    private static SceneObject Menu(MenuHarness m, string name, int priority, float y, bool dontRemove)
     {
         var menu = m.Element(name, new Rect(0, y, 1280, 150), log: false);
         menu.AddComponent(new CanvasGroup());

@@ -4,12 +4,11 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World.Glade;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
-using Foxglade.Tests.Support;
 using Foxglade.Tests.Text;
-using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.World;
 

@@ -18,7 +18,7 @@ public sealed class CottageDoor : Component
     public float doorOpenAngle = 90f;
 
     /// <summary>The closed door's turn in degrees.</summary>
-    public float doorClosedAngle = 0f;
+    public float doorClosedAngle;
 
     /// <summary>Swing speed factor: the share of the remaining turn covered per second.</summary>
     public float speed = 10f;

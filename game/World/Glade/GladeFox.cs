@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Game.Scenery;
 using Foxglade.Game.Settings;

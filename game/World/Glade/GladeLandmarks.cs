@@ -126,7 +126,6 @@ public static class GladeLandmarks
     // The triangular wall ends under a pitched roof whose ridge runs east to west.
     private static Mesh Gable(float width, float depth, float height)
     {
-        var up = new Vector3(0, 1, 0);
         Vector3[] positions =
         [
             new(-width / 2, 0, depth / 2), new(width / 2, 0, depth / 2), new(0, height, depth / 2),

@@ -172,7 +172,7 @@ public static class FurnitureMeshes
     }
 
     /// <summary>A railing of posts and a rail along +X.</summary>
-    public static Mesh Railing(float length) 
+    public static Mesh Railing(float length)
     {
         var p = new Parts().Box(new Vector3(length, 0.06f, 0.08f), new Vector3(0, 0.95f, 0), Hex(0x7A5C40));
         for (float x = -length / 2f; x <= length / 2f + 0.01f; x += length / MathF.Max(1, MathF.Round(length / 0.9f)))

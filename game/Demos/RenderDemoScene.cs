@@ -3,8 +3,9 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.World;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>An evening glade that shows off the renderer: a wooded terrain, a crate stack, a door, a lantern, a fountain.</summary>
 public static class RenderDemoScene

@@ -2,7 +2,7 @@ using System.Collections;
 using Foxglade.Engine.Core;
 using Foxglade.Game.Subtitling;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>Queues a few lines in several languages, overlapping, one long enough to wrap.</summary>
 public sealed class SubtitleDemoLines : Component

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>A scene that shows the GUI at work: a line in each of the eleven languages, italics, a wrapped paragraph, a button and a tinted texture.</summary>
 public static class GuiTestScene

@@ -1,6 +1,7 @@
 using Foxglade.Engine.Core;
+using Foxglade.Game.World;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>The test scene with subtitles playing over it.</summary>
 public static class SubtitleDemoScene

@@ -2,7 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>A free camera for the test scenes: drag with a mouse button to orbit, WASD to move, wheel to zoom.</summary>
 public sealed class OrbitCameraRig : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>Carries its object (a lantern) round a circle at a steady pace.</summary>
 public sealed class LightOrbit : Component

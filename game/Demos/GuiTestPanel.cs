@@ -2,7 +2,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Rendering;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>Draws the GUI test scene's panel every GUI pass.</summary>
 public sealed class GuiTestPanel : Component

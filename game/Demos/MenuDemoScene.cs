@@ -4,9 +4,10 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
+using Foxglade.Game.World;
 using static Foxglade.Game.World.MenuWidgets;
 
-namespace Foxglade.Game.World;
+namespace Foxglade.Game.Demos;
 
 /// <summary>A menu to try the UI on: a main panel of controls, a pop-up over it and a second pop-up over that one.</summary>
 /// <remarks>
