@@ -19,14 +19,21 @@ public sealed class HouseDoorTripTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), fontMetrics: new RaylibFontMetrics());
         BuildList.Register(host.Engine);
+        // Loads take the same frames however busy the machine is, as in the player's scripted runs.
+        host.Engine.Scenes.RepeatableBuilds = true;
         host.Engine.Scenes.Load(BuildList.House);
         host.Step(3);
 
         void WalkInto(string door, int scene)
         {
             var at = host.Engine.Find(door)!.Transform.Position;
-            host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
-            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading, maxFrames: 60);
+            // Held in the doorway until the door answers, so nothing that settles the player on arrival can move it out first.
+            host.StepUntil(() =>
+            {
+                if (host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading) return true;
+                host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
+                return false;
+            }, maxFrames: 120);
             // Loading frames are quick while the glade's terrain is made on another thread, so allow many.
             host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 1_000_000);
             host.Step(2);
