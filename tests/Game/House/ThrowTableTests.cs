@@ -1,8 +1,8 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
+using Foxglade.Engine.Physics;
 using Foxglade.Game.Props.House;
-using Foxglade.Tests.Physics;
 
 namespace Foxglade.Tests.House;
 
@@ -44,7 +44,7 @@ public sealed class ThrowTableTests
         world.Host.Step(120);
         var interactions = world.Engine.FindObjectOfType<Interactions>()!;
         var cup = TakeCup(world, interactions, from);
-        var hits = cup.AddComponent(new PhysicsRecorder());
+        var hits = cup.AddComponent(new Hits());
 
         var (surface, point, normal) = Targets[at];
         Stand(world, point + normal * distance, -normal, degreesOff);
@@ -77,7 +77,7 @@ public sealed class ThrowTableTests
         if (from == From.MidAir)
         {
             world.Host.Step(10);
-            Assert.True(cup.Transform.Position.Y > 1.1f && cup.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Y < -1f, "the cup is falling");
+            Assert.True(cup.Transform.Position.Y > 1.1f && cup.GetComponent<Rigidbody>()!.Velocity.Y < -1f, "the cup is falling");
         }
         interactions.PickUpObject(cup.Transform);
         interactions.StartRoutine(interactions.delay(0.3f));
@@ -92,5 +92,12 @@ public sealed class ThrowTableTests
         // The controller's heading: 0 looks along −Z, positive turns toward −X.
         world.Controller.Yaw = MathF.Atan2(-facing.X, -facing.Z) * 180f / MathF.PI + degreesOff;
         world.Host.Step();
+    }
+
+    private sealed class Hits : Component
+    {
+        public List<Collision> Collisions { get; } = [];
+
+        protected internal override void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
     }
 }
