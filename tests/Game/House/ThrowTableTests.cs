@@ -94,10 +94,10 @@ public sealed class ThrowTableTests
         world.Host.Step();
     }
 
-    private sealed class Hits : Component
+    private sealed class Hits : Component, ICollisionEnterHandler
     {
         public List<Collision> Collisions { get; } = [];
 
-        protected internal override void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
+        public void OnCollisionEnter(Collision collision) => Collisions.Add(collision);
     }
 }
