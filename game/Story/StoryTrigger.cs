@@ -5,7 +5,7 @@ using Foxglade.Engine.Physics;
 namespace Foxglade.Game.Story;
 
 /// <summary>A trigger volume of the story: when the player walks in it sends <see cref="EventName"/> to <see cref="Machine"/>, and <see cref="ExitEventName"/> when they walk out.</summary>
-public sealed class StoryTrigger : Component
+public sealed class StoryTrigger : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     /// <summary>The machine told.</summary>
     public StateMachine? Machine;
@@ -17,13 +17,13 @@ public sealed class StoryTrigger : Component
     public string ExitEventName = "FoxLeft";
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (StoryDirector.IsPlayer(other.SceneObject)) Machine?.SendEvent(EventName);
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (StoryDirector.IsPlayer(other.SceneObject)) Machine?.SendEvent(ExitEventName);
     }
