@@ -34,6 +34,8 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
     {
         // With both bodies tracked the same arbiter is reported twice.
         if (open.ContainsKey(arbiter)) return;
+        // Friction of a pair is the larger of the two bodies', so a body that slides sets it per contact.
+        if (IsFrictionless(arbiter.Body1) || IsFrictionless(arbiter.Body2)) arbiter.Handle.Data.Friction = 0f;
         var key = open[arbiter] = Key(arbiter.Body1, arbiter.Body2);
         int n = pairCount.GetValueOrDefault(key);
         pairCount[key] = n + 1;
@@ -50,6 +52,8 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
         var relative = SurfaceVelocity(arbiter.Body1, r1) - SurfaceVelocity(arbiter.Body2, r2);
         Began.Add((c1, c2, relative.ToNumerics(), (arbiter.Body1.Position + r1).ToNumerics()));
     }
+
+    private static bool IsFrictionless(RigidBody body) => body.Tag is PhysicsBody { Owner.Frictionless: true };
 
     private void OnEnd(Arbiter arbiter)
     {
