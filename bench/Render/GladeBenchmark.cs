@@ -51,7 +51,7 @@ public class GladeBenchmark
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.Glade);
-        // A first run picks its own level on software GL within its first frames; the level measured is set after it.
+        FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
