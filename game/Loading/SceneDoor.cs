@@ -5,7 +5,7 @@ namespace Foxglade.Game.Loading;
 
 /// <summary>A trigger volume that takes the player to another scene through the loading screen, to a named arrival point there.</summary>
 /// <remarks>It leads nowhere until the player has been outside it, so arriving inside it does not send the player straight back.</remarks>
-public sealed class SceneDoor : Component
+public sealed class SceneDoor : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     /// <summary>The build index of the scene the door leads to.</summary>
     public int targetScene = -1;
@@ -27,7 +27,7 @@ public sealed class SceneDoor : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player") return;
         playerInside = true;
@@ -37,7 +37,7 @@ public sealed class SceneDoor : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.SceneObject.Tag != "Player") return;
         playerInside = false;
