@@ -16,6 +16,7 @@ public sealed class Rigidbody : Component
     private bool useGravity = true;
     private bool freezeRotation;
     private bool frictionless;
+    private bool continuousCollision;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -72,6 +73,18 @@ public sealed class Rigidbody : Component
         set
         {
             frictionless = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Whether the body's path through each step is checked, so it cannot pass through a thin wall between two steps.</summary>
+    /// <remarks>For small things that fly fast, such as thrown things and shards; it costs a little more collision work.</remarks>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
             Changed();
         }
     }
