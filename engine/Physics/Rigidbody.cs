@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private bool isKinematic;
     private bool useGravity = true;
     private bool freezeRotation;
+    private bool continuousCollision;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -59,6 +60,18 @@ public sealed class Rigidbody : Component
         set
         {
             freezeRotation = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Whether the body's path through each step is checked, so it cannot pass through a thin wall between two steps.</summary>
+    /// <remarks>For small things that fly fast, such as thrown things and shards; it costs a little more collision work.</remarks>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
             Changed();
         }
     }

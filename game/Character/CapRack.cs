@@ -12,7 +12,7 @@ namespace Foxglade.Game.Character;
 /// The camera's second place is in front of the fox's face; while the follow camera is there the third-person camera
 /// lets it be. Leaving the rack puts the camera back behind the fox.
 /// </remarks>
-public sealed class CapRack : Component
+public sealed class CapRack : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     private SceneObject? fox;
     private ChangeCap? changeCap;
@@ -51,7 +51,7 @@ public sealed class CapRack : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player" || other.SceneObject.Transform.Find(FoxPrefab.CapSpotPath)?.SceneObject.GetComponent<ChangeCap>() is not { } cap) return;
         fox = other.SceneObject;
@@ -64,7 +64,7 @@ public sealed class CapRack : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (changeCap is null || other.SceneObject != fox) return;
         if (changeCap.currentCameraTarget > 0) changeCap.currentCameraTarget = 0;

@@ -4,7 +4,7 @@ using Foxglade.Engine.Physics;
 namespace Foxglade.Game.Loading;
 
 /// <summary>A trigger volume that takes the player to another scene through the loading screen, to a named arrival point there.</summary>
-public sealed class SceneDoor : Component
+public sealed class SceneDoor : Component, ITriggerEnterHandler
 {
     /// <summary>The build index of the scene the door leads to.</summary>
     public int targetScene = -1;
@@ -15,7 +15,7 @@ public sealed class SceneDoor : Component
     private bool used;
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         // One walk through the door is one load, however many of the player's colliders cross it.
         if (used || other.SceneObject.Tag != "Player") return;

@@ -5,7 +5,7 @@ using Foxglade.Engine.Physics;
 namespace Foxglade.Game.Story;
 
 /// <summary>A trigger volume of the story: when the player walks in, it sends <see cref="EventName"/> to <see cref="Machine"/>.</summary>
-public sealed class StoryTrigger : Component
+public sealed class StoryTrigger : Component, ITriggerEnterHandler
 {
     /// <summary>The machine told.</summary>
     public StateMachine? Machine;
@@ -14,7 +14,7 @@ public sealed class StoryTrigger : Component
     public string EventName = "FoxArrived";
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (StoryDirector.IsPlayer(other.SceneObject)) Machine?.SendEvent(EventName);
     }

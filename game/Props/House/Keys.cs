@@ -5,7 +5,7 @@ namespace Foxglade.Game.Props.House;
 
 /// <summary>A key: when the player touches it, it unlocks its door in the registry and disappears.</summary>
 /// <remarks>It unlocks only entries that name this very object as their key and whose door is <see cref="doorKeyType"/>.</remarks>
-public class Keys : Component
+public class Keys : Component, ITriggerEnterHandler
 {
     /// <summary>The door this key unlocks.</summary>
     public Doors doorKeyType;
@@ -17,7 +17,7 @@ public class Keys : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!KelvaneEngine.IsItPlayer(other)) return;
         bool used = false;
