@@ -1,6 +1,7 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;

@@ -62,7 +62,7 @@ public sealed class SubtitleMessage
     public int getLines()
     {
         var label = Subtitles.instance!.GuiSkin.Label;
-        int firstLine = (int)label.CalcHeight("lp", Subtitles.instance.Host.Devices.Window.Width);
+        int firstLine = (int)label.CalcHeight("lp", Subtitles.instance.Host.Window.Width);
         int lineHeight = (int)label.LineHeight;
         if (height < 1) return 1;
         int sum = 0, lines = 0;
@@ -73,14 +73,14 @@ public sealed class SubtitleMessage
 
     /// <summary>The y of slot <paramref name="i"/>, in pixels from the top of the screen.</summary>
     public int getPosition(int i) =>
-        Subtitles.instance!.Host.Devices.Window.Height * Subtitles.instance.positionY / 100 - i * Subtitles.realLineSpacing;
+        Subtitles.instance!.Host.Window.Height * Subtitles.instance.positionY / 100 - i * Subtitles.realLineSpacing;
 
     /// <summary>Draws the message for this pass: faded, slid and tinted; true once its time is up.</summary>
     /// <remarks>The message is still drawn in the pass that reports it expired.</remarks>
     public bool updateAndDraw()
     {
         var settings = Subtitles.instance!;
-        var screen = settings.Host.Devices.Window;
+        var screen = settings.Host.Window;
         var label = Gui.Skin!.Label;
         var uprightFace = label.FontStyle;
         // Measured in the face it is drawn in: italic glyphs are wider and may wrap to one more line.
