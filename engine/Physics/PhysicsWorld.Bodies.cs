@@ -135,7 +135,7 @@ public sealed partial class PhysicsWorld
 
     private void Destroy(PhysicsBody body)
     {
-        if (!body.IsStatic) contacts.Forget(body);
+        contacts.Forget(body);
         ForgetShapes(body);
         bodies.Remove(body);
         world.Remove(body.Body);
@@ -155,12 +155,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Makes the body's shapes from its colliders, centred on their common centre of mass, and places it.</summary>
     private void Build(PhysicsBody body)
     {
-        if (!body.IsStatic)
-        {
-            // Jitter reports no contact end when shapes go; start the pairs afresh.
-            contacts.Forget(body);
-            contacts.Track(body);
-        }
+        // Jitter reports no contact end when shapes go; start the pairs afresh.
+        contacts.Forget(body);
+        if (!body.IsStatic) contacts.Track(body);
         ForgetShapes(body);
         var t = body.Object.Transform;
         KeepFinite(body);
@@ -207,7 +204,7 @@ public sealed partial class PhysicsWorld
         return total > 0f ? weighted / total : Vector3.Zero;
     }
 
-    private static void ApplySettings(PhysicsBody body, bool hasShapes)
+    private void ApplySettings(PhysicsBody body, bool hasShapes)
     {
         var b = body.Body;
         if (body.Owner is not { } rb)
@@ -218,10 +215,14 @@ public sealed partial class PhysicsWorld
         var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (b.MotionType != motion)
         {
+            contacts.Restart(body);
             b.MotionType = motion;
             b.Velocity = JVector.Zero;
             b.AngularVelocity = JVector.Zero;
+            // The poses kept from before the change are not where the body is now.
+            body.CurrentPose = null;
         }
+        b.EnableCcd = rb.ContinuousCollision;
         b.AffectedByGravity = rb.UseGravity;
         b.AllowedMotion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (hasShapes)

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
         // The deterministic solver keeps runs repeatable whether the workers share a step or not.
         world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
-        contacts = new ContactTracker(colliderOfShape);
+        contacts = new ContactTracker(world, colliderOfShape);
         triggers = new TriggerTracker(world, colliderOfShape, triggerShapeIds);
     }
 
@@ -68,6 +68,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
         }
         if (!TryStep(dt)) return;
+        contacts.EndDropped();
         PushToTransforms();
         triggers.Update(triggerShapes);
         Deliver();
@@ -108,6 +109,8 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             }
             else if (placement != b.LastWorld)
             {
+                // A static collider moved by game code is a door or a lift: what rests on it keeps touching it.
+                if (!b.IsStatic) contacts.Restart(b);
                 PlaceBody(b);
             }
         }
