@@ -145,7 +145,7 @@ public sealed class SubtitleMessage
         return Expired;
     }
 
-    private static int ColumnWidth(Subtitles settings) => (100 - 2 * settings.marginPercent) * settings.Host.Devices.Window.Width / 100;
+    private static int ColumnWidth(Subtitles settings) => (100 - 2 * settings.marginPercent) * settings.Host.Window.Width / 100;
 
     /// <summary>Quadratic ease-out from <paramref name="b"/> to <paramref name="b"/> + <paramref name="c"/> over <paramref name="d"/>.</summary>
     public static float ease(float t, float b, float c, float d) => b - c * (t / d) * ((t / d) - 2);
