@@ -9,7 +9,11 @@ public class FolderLayerTests
     private static readonly NamespaceGraph Engine = NamespaceGraph.OfRepositoryFolder("engine", "Foxglade.Engine");
 
     [Fact]
-    public void No_engine_folders_import_each_other_directly_or_round_a_loop() => Assert.Empty(Engine.Cycles());
+    public void No_engine_folders_import_each_other_directly_or_round_a_loop()
+    {
+        var cycles = Engine.Cycles();
+        Assert.True(cycles.Count == 0, string.Join("\n", cycles));
+    }
 
     [Fact]
     public void The_platform_folder_of_device_and_stage_interfaces_imports_nothing_of_the_engine() =>
