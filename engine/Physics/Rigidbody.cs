@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private bool isKinematic;
     private bool useGravity = true;
     private bool freezeRotation;
+    private bool frictionless;
     private bool continuousCollision;
 
     /// <summary>Mass in kilograms.</summary>
@@ -60,6 +61,18 @@ public sealed class Rigidbody : Component
         set
         {
             freezeRotation = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Slides along whatever it touches: its contacts have no friction, whatever the other body's.</summary>
+    /// <remarks>For a body driven by setting its velocity, such as a walker: friction would hold it against a wall it meets at a slant.</remarks>
+    public bool Frictionless
+    {
+        get => frictionless;
+        set
+        {
+            frictionless = value;
             Changed();
         }
     }

@@ -4,6 +4,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.Character;
 
@@ -41,8 +42,8 @@ public sealed class CapRack : Component, ITriggerEnterHandler, ITriggerExitHandl
             var cap = scene.Create($"Peg {i + 1}", rack);
             cap.Transform.LocalPosition = Peg(i);
             cap.AddComponent(new MeshRenderer { Mesh = FoxCaps.Mesh(i) });
-            // The garage's cap is not here yet: its peg stays bare.
-            if (i == FoxCaps.GarageReward) cap.AddComponent(new EnableMesh { enabled = false });
+            // The garage's cap hangs here once the player has brought it from the house.
+            if (i == FoxCaps.GarageReward) cap.AddComponent(new EnableMesh { enabled = StoryProgress.IsSet(FoxCaps.GarageRewardFlag) });
         }
         var area = scene.Create("Cap Rack Area", rack);
         area.AddComponent(new BoxCollider { Size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0), IsTrigger = true });

@@ -60,7 +60,7 @@ public sealed class StoryProgress
         Changes++;
     }
 
-    /// <summary>Sets <paramref name="flag"/>, such as "Key_Door_Interior.002"; a name that cannot be kept is refused.</summary>
+    /// <summary>Sets <paramref name="flag"/>, such as "Unlocked_Room2"; a name that cannot be kept is refused.</summary>
     /// <exception cref="ArgumentException">The name is empty, too long, or holds a control character or a comma.</exception>
     public void Set(string flag)
     {

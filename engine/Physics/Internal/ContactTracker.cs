@@ -66,6 +66,8 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
 
     private void OnBegin(Arbiter arbiter)
     {
+        // Friction of a pair is the larger of the two bodies', so a body that slides sets it per contact.
+        if (IsFrictionless(arbiter.Body1) || IsFrictionless(arbiter.Body2)) arbiter.Handle.Data.Friction = 0f;
         var key = arbiter.Handle.Data.Key;
         if (open.TryGetValue(key, out var known))
         {
@@ -110,6 +112,8 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
         var relative = SurfaceVelocity(arbiter.Body1, r1) - SurfaceVelocity(arbiter.Body2, r2);
         Began.Add((c1, c2, relative.ToNumerics(), (arbiter.Body1.Position + r1).ToNumerics()));
     }
+
+    private static bool IsFrictionless(RigidBody body) => body.Tag is PhysicsBody { Owner.Frictionless: true };
 
     // Velocities from before the step: the solver has already slowed the bodies when the begin arrives.
     private static JVector SurfaceVelocity(RigidBody body, JVector arm)

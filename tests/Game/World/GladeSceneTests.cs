@@ -140,4 +140,18 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
             Assert.InRange(sum / (detail.Width * detail.Height) / 255.0, 0.47, 0.53);
         }
     }
+
+    [Fact]
+    public void The_fallen_tree_lies_along_the_ground_and_the_shelter_stone_has_only_the_great_oak()
+    {
+        var tree = Named("Fallen Tree").Transform;
+        var terrain = Terrain.Active(host.Engine)!;
+        var top = tree.Position + Vector3.Transform(new Vector3(0, FallenTree.Length, 0), tree.Rotation);
+        // Its axis stays a trunk's half-width above the ground at the roots and at the break.
+        Assert.InRange(tree.Position.Y - terrain.SampleHeight(tree.Position), 0.2f, 0.6f);
+        Assert.InRange(top.Y - terrain.SampleHeight(top), 0.2f, 0.6f);
+        Assert.Equal(2, tree.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterials.Length);
+
+        Assert.Null(Named("Shelter Stone").Transform.Find("Tree"));
+    }
 }
