@@ -55,7 +55,7 @@ public sealed partial class PlayerFileReaderTests : IDisposable
         var warnings = Run(reader, path);
 
         Assert.Contains(warnings, w => w.Contains(Path.GetFileName(path), StringComparison.Ordinal));
-        Assert.Throws<IOException>(() => PlayerFile.Read(path, 1 << 20));
+        Assert.Throws<IOException>(() => PlayerFile.Read(path, maxBytes: 1 << 20));
         Assert.Equal([Path.GetFileName(path)], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Where(n => !n!.StartsWith("Outbox.fallback", StringComparison.Ordinal)));
         if (kind == "link outside its folder") Assert.Equal("root:x:0:0\n", File.ReadAllText(elsewhere.File("passwd")));
     }
