@@ -12,6 +12,9 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<SceneObject> endOfFrameObjectRemovals = [];
     private readonly List<Component> endOfFrameComponentRemovals = [];
 
+    /// <summary>Originals to copies during one template copy; kept between copies, as placing a forest makes thousands.</summary>
+    internal Dictionary<object, object> CloneMap { get; } = new(ReferenceEqualityComparer.Instance);
+
     // Hosts are made by EngineHostBuilder, which adds their systems.
     internal EngineHost(HostDevices devices, HostOptions options)
     {
