@@ -61,6 +61,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
             .AddStandardSystems()
             .Build();
+        // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
+        host.System(h => SaveFolderLock.Take(folders, h.Log));
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
         // A scripted replay counts frames: loads must take the same frames whatever the machine's load.

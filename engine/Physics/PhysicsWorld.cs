@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     public void StepPhysics(float dt)
     {
         Deliver();
+        AddDueTiles();
         PullFromTransforms(dt);
         foreach (var b in bodies)
         {
