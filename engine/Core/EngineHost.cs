@@ -15,6 +15,9 @@ public sealed partial class EngineHost : IDisposable
     // The devices other than the window, which the systems find by the interface each needs: the host knows none of them.
     private readonly object[] devices;
 
+    /// <summary>Originals to copies during one template copy; kept between copies, as placing a forest makes thousands.</summary>
+    internal Dictionary<object, object> CloneMap { get; } = new(ReferenceEqualityComparer.Instance);
+
     // Hosts are made by EngineHostBuilder, which adds their systems.
     internal EngineHost(IWindowDevice window, IEnumerable<object?> devices, HostOptions options)
     {
