@@ -47,7 +47,8 @@ public sealed partial class GameLog : IDisposable
         {
             Directory.CreateDirectory(folder);
             string path = Path.Combine(folder, FileName);
-            if (File.Exists(path)) File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+            // A link is the player's own choice of where the log goes, so it stays in place.
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
             file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
