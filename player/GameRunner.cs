@@ -1,6 +1,7 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
@@ -77,7 +78,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             .AddStandardSystems()
             .Build();
         // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
-        host.System(h => SaveFolderLock.Take(folders, h.Log));
+        host.System(h => SaveFolderLock.Take(folders, h.Log.Warning));
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
         // A scripted replay counts frames: loads must take the same frames whatever the machine's load.

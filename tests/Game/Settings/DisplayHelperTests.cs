@@ -1,5 +1,6 @@
 using System.Globalization;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
