@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Storage;
 using Foxglade.Player;
 using Foxglade.Player.Devices;
