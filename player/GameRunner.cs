@@ -11,7 +11,20 @@ namespace Foxglade.Player;
 /// <summary>Starts the host on the desktop or headless devices and runs frames until the game ends.</summary>
 internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script)
 {
-    public int Run() => options.Headless ? RunHeadless() : RunWindowed();
+    public int Run() => Guarded(options.Headless ? RunHeadless : RunWindowed, Console.Error);
+
+    /// <summary>Runs <paramref name="run"/>; a fault nothing caught goes to the log's end and <paramref name="console"/>, and gives a non-zero exit.</summary>
+    internal int Guarded(Func<int> run, TextWriter console)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e)
+        {
+            return FaultReport.Write(e, folders.PersistentDataFolder, console);
+        }
+    }
 
     private int RunWindowed()
     {
@@ -49,9 +62,11 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     }
 
     /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
-    internal int RunHeadless(HeadlessDevices devices)
+    internal int RunHeadless(HeadlessDevices devices) => RunHeadless(devices.Devices);
+
+    internal int RunHeadless(HostDevices devices)
     {
-        using var host = CreateHost(devices.Devices);
+        using var host = CreateHost(devices);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;

@@ -39,6 +39,9 @@ var folders = new GameFolders(
     options.DataDir ?? defaults.GameDataFolder,
     options.PersistentDir ?? defaults.PersistentDataFolder,
     options.AppDataDir ?? defaults.ApplicationDataPath);
+// A fault on another thread (physics, a background load) ends the process; it still leaves its stack in the log.
+AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
+    FaultReport.Write(fault.ExceptionObject as Exception ?? new InvalidOperationException($"{fault.ExceptionObject}"), folders.PersistentDataFolder, Console.Error);
 return new GameRunner(options, folders, script).Run();
 
 static int BadArguments(string message)
