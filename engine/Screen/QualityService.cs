@@ -1,5 +1,5 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Screen;
 
@@ -21,7 +21,7 @@ public sealed class QualityService(IWindowDevice window)
     private int antiAliasing = Levels[^1].AntiAliasing;
 
     /// <summary>The quality settings of <paramref name="host"/>, created on first use.</summary>
-    public static QualityService Of(EngineHost host) => host.System(h => new QualityService(h.Devices.Window));
+    public static QualityService Of(EngineHost host) => host.System(h => new QualityService(h.Window));
 
     /// <summary>Index of the current level in <see cref="Levels"/>; the window starts at the highest.</summary>
     public int Level { get; private set; } = Levels.Count - 1;

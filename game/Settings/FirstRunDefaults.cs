@@ -41,7 +41,7 @@ public sealed class FirstRunDefaults : Component
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        renderer = Host.Devices.Window.GraphicsRenderer;
+        renderer = Host.Window.GraphicsRenderer;
         var owed = Host.System(_ => new ChoiceOwed());
         if (settings is null || renderer.Length == 0 || (settings.StoredPreferencesFound && !owed.Yes))
         {

@@ -1,4 +1,3 @@
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

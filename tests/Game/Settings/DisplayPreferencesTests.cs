@@ -1,4 +1,5 @@
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Settings;
