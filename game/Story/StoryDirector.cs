@@ -1,7 +1,9 @@
 using System.Numerics;
+using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
+using Foxglade.Game.Character;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
 using Foxglade.Game.World;
@@ -110,6 +112,24 @@ public sealed class StoryDirector : Component
 
     /// <summary>Takes the controls away from the player for the ending.</summary>
     public void StopPlayerControl() => fox?.SendMessage("StopPlayerControl");
+
+    /// <summary>The story's first moment: the fox, curled up in the hollow, wakes through the first level's animation; the player waits for it.</summary>
+    public void WakeFox()
+    {
+        Log.Info("Story: the fox wakes");
+        fox?.SendMessage("StopPlayerControl");
+        fox?.SendMessage("StartLevel1Animation");
+    }
+
+    /// <summary>Gives the controls back to the player.</summary>
+    public void ResumePlayerControl() => fox?.SendMessage("ResumePlayerControl");
+
+    /// <summary>The ending: the fox lies down where it stands by the stone and curls up to sleep.</summary>
+    public void CurlUp()
+    {
+        Log.Info("Story: the fox curls up by the stone");
+        fox?.GetComponent<Animator>()?.CrossFadeSeconds("Curl Up", 0.4f);
+    }
 
     /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
     public void FinishStory()
