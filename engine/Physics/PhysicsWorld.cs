@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics.Internal;
+using Foxglade.Engine.Platform;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Foxglade.Engine.Core;
 
 namespace Foxglade.Engine.Storage;
 
@@ -29,8 +28,9 @@ public sealed class SaveFolderLock : IDisposable
     /// <summary>Whether this copy holds the lock and saves.</summary>
     public bool Saves => held is not null;
 
-    /// <summary>Takes the lock of <paramref name="folders"/>; when another copy holds it, logs one notice and makes the folders read-only for this process.</summary>
-    public static SaveFolderLock Take(GameFolders folders, GameLog log)
+    /// <summary>Takes the lock of <paramref name="folders"/>; when another copy holds it, gives <paramref name="warn"/> one notice and makes the folders read-only for this process.</summary>
+    /// <remarks>Storage sits below the host and its log, so the notice goes out through the caller's warning line.</remarks>
+    public static SaveFolderLock Take(GameFolders folders, Action<string> warn)
     {
         string[] guarded = [folders.PersistentDataFolder, folders.ApplicationDataPath];
         string path = Path.Combine(folders.PersistentDataFolder, FileName);
@@ -44,7 +44,7 @@ public sealed class SaveFolderLock : IDisposable
         catch (IOException) when (File.Exists(path))
         {
             foreach (string folder in guarded) ReadOnlyFolders[folder] = 0;
-            log.Warning($"Another copy of Foxglade is running on {folders.PersistentDataFolder}; this copy does not save settings, progress or messages.");
+            warn($"Another copy of Foxglade is running on {folders.PersistentDataFolder}; this copy does not save settings, progress or messages.");
             return new SaveFolderLock(null, guarded);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

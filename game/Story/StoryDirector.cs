@@ -114,7 +114,7 @@ public sealed class StoryDirector : Component
     /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
     public void FinishStory()
     {
-        StoryProgress.StartAfresh();
+        StoryProgress.Finish();
         Log.Info("Story: the end");
     }
 

@@ -71,7 +71,7 @@ public sealed class SubtitleMessage
     public int getLines()
     {
         var label = Subtitles.instance!.GuiSkin.Label;
-        int firstLine = (int)label.CalcHeight("lp", Subtitles.instance.Host.Devices.Window.Width);
+        int firstLine = (int)label.CalcHeight("lp", Subtitles.instance.Host.Window.Width);
         int lineHeight = (int)label.LineHeight;
         if (height < 1) return 1;
         int sum = 0, lines = 0;
@@ -82,7 +82,7 @@ public sealed class SubtitleMessage
 
     /// <summary>The y of slot <paramref name="i"/>, in pixels from the top of the screen.</summary>
     public int getPosition(int i) =>
-        Subtitles.instance!.Host.Devices.Window.Height * Subtitles.instance.positionY / 100 - i * Subtitles.realLineSpacing;
+        Subtitles.instance!.Host.Window.Height * Subtitles.instance.positionY / 100 - i * Subtitles.realLineSpacing;
 
     /// <summary>Draws the message for this pass: faded, slid and tinted; true once its time is up.</summary>
     /// <remarks>The message is still drawn in the pass that reports it expired.</remarks>
@@ -125,7 +125,7 @@ public sealed class SubtitleMessage
     internal bool Draw(int y)
     {
         var settings = Subtitles.instance!;
-        var screen = settings.Host.Devices.Window;
+        var screen = settings.Host.Window;
         var label = Gui.Skin!.Label;
         var uprightFace = label.FontStyle;
         if (italic) label.FontStyle = FontStyle.Italic;
@@ -145,7 +145,7 @@ public sealed class SubtitleMessage
         return Expired;
     }
 
-    private static int ColumnWidth(Subtitles settings) => (100 - 2 * settings.marginPercent) * settings.Host.Devices.Window.Width / 100;
+    private static int ColumnWidth(Subtitles settings) => (100 - 2 * settings.marginPercent) * settings.Host.Window.Width / 100;
 
     /// <summary>Quadratic ease-out from <paramref name="b"/> to <paramref name="b"/> + <paramref name="c"/> over <paramref name="d"/>.</summary>
     public static float ease(float t, float b, float c, float d) => b - c * (t / d) * ((t / d) - 2);

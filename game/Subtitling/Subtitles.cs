@@ -64,7 +64,7 @@ public sealed partial class Subtitles : Component
         if (subtitles.Count == 0) return;
         var savedSkin = Gui.Skin;
         Gui.Skin = GuiSkin;
-        var screen = Host.Devices.Window;
+        var screen = Host.Window;
         var label = instance!.GuiSkin.Label;
         // The player's options pick the size and the box's opacity; their standard is the 3% of the height, 18 to 50 px.
         var options = PlayerOptions.Of(Host);

@@ -322,7 +322,7 @@ public sealed class TaggedSaveFileTests : IDisposable
         Assert.True(File.Exists(stray));
 
         using var log = new GameLog(null, null, ansiColours: false);
-        using (SaveFolderLock.Take(new GameFolders(folder.Path, folder.Path, folder.Path), log))
+        using (SaveFolderLock.Take(new GameFolders(folder.Path, folder.Path, folder.Path), log.Warning))
             Assert.False(File.Exists(stray));
     }
 

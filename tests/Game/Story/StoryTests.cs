@@ -97,7 +97,7 @@ public sealed class StoryTests
     [Fact]
     public void Each_reached_place_is_written_to_the_save_file_beside_the_settings()
     {
-        using var world = new StoryWorld();
+        using var world = new StoryWorld(before: StoryProgress.StartAfresh);
         new TaggedSaveFile(world.Persistent).WriteInt("Save.txt?tag=Pref_GraphicsSlider", 3);
         world.Step(30);
 
@@ -236,6 +236,7 @@ public sealed class StoryTests
             player.AddComponent(new Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
             StoryScenery.AddHouse(scene, new Vector3(0, 1.2f, -4f));
         }));
+        StoryProgress.StartAfresh();
         host.Engine.Scenes.Load(0);
         host.Step(3);
 
