@@ -30,7 +30,14 @@ public sealed partial class GameLog : IDisposable
     private StreamWriter? file;
     private readonly bool ansi;
 
+    /// <summary>The log file's name in its folder.</summary>
+    public const string FileName = "Player.log";
+
+    /// <summary>The previous run's log, kept beside so a warning from it can still be sent.</summary>
+    public const string PreviousFileName = "Player-prev.log";
+
     /// <summary>Creates a log writing to <paramref name="console"/> (null: nowhere) and to a file in <paramref name="folder"/> (null: none).</summary>
+    /// <remarks>The file of the run before is kept as <see cref="PreviousFileName"/>.</remarks>
     public GameLog(TextWriter? console, string? folder, bool ansiColours)
     {
         this.console = console;
@@ -39,7 +46,10 @@ public sealed partial class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new StreamWriter(Path.Combine(folder, "Player.log"), append: false, new UTF8Encoding(false)) { AutoFlush = true };
+            string path = Path.Combine(folder, FileName);
+            // A link is the player's own choice of where the log goes, so it stays in place.
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+            file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
