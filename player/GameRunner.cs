@@ -9,7 +9,7 @@ using Foxglade.Player.Devices;
 namespace Foxglade.Player;
 
 /// <summary>Starts the host on the desktop or headless devices and runs frames until the game ends.</summary>
-internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script)
+internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script, IReadOnlyList<string>? startNotes = null)
 {
     public int Run() => Guarded(options.Headless ? RunHeadless : RunWindowed, Console.Error);
 
@@ -79,6 +79,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             .Build();
         // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
         host.System(h => SaveFolderLock.Take(folders, h.Log.Warning));
+        foreach (string note in startNotes ?? []) host.Log.Info(note);
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
         // A scripted replay counts frames: loads must take the same frames whatever the machine's load.

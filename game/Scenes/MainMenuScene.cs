@@ -7,6 +7,7 @@ using Foxglade.Game.Loading;
 using Foxglade.Game.Menus;
 using Foxglade.Game.Settings;
 using Foxglade.Game.Story;
+using Foxglade.Game.Translations;
 using Foxglade.Game.UI;
 using static Foxglade.Game.Look.MenuWidgets;
 
@@ -34,7 +35,7 @@ public static class MainMenuScene
         var play = Button(scene, panel, "Play Button", "Play", 120);
         var settingsButton = Button(scene, panel, "Settings Button", "Settings", 176);
         var quit = Button(scene, panel, "Quit Button", "Quit", 232);
-        var version = Label(scene, panel, "Version", "Version {version}", 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
+        var version = Label(scene, panel, "Version", MenuTranslations.For("Version {version}", Engine.Screen.ScreenService.Of(scene.Host).InterfaceLanguage), 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
         version.Color = new Color(0.6f, 0.62f, 0.66f);
         version.SceneObject.AddComponent(new VersionText());
         var continueButton = StoryMenu.Add(scene, panel, play, playScene, LoadingScreenManager.LoadScene);

@@ -44,10 +44,13 @@ public sealed class PlayerOptionsTests : IDisposable
         host.Step();
         Assert.False(input.GetButtonDown("Jump"));
 
-        Assert.True(bindings.TryBindButton(Index("Interact"), GamepadButton.West, out _));
+        // Every button is some action's, so taking one swaps: looking at a tree goes to Interact's old North.
+        Assert.True(bindings.TryBindButton(Index("Interact"), GamepadButton.West, out var swapped));
+        Assert.Equal(("Look at a tree", GamepadButton.North), (swapped, bindings.ButtonOf(Index("LookAtTree"))));
         host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetGamepadButton(0, GamepadButton.West, true));
         host.Step();
         Assert.True(input.GetGamepadButtonDown(0, GamepadButton.North));
+        Assert.False(input.GetGamepadButtonDown(0, GamepadButton.West));
     }
 
     [Theory]
