@@ -6,7 +6,6 @@ using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Game.Character;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 
 namespace Foxglade.Game.Story;
 
@@ -142,7 +141,7 @@ public sealed class StoryDirector : Component
     public void ShowClosingCard() => Card?.Show();
 
     /// <summary>Goes back to the main menu through the loading screen.</summary>
-    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildList.MainMenu);
+    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildIndex.MainMenu);
 
     private static bool PadTouched(RawInput input)
     {
