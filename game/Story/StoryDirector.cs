@@ -3,7 +3,6 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
-using Foxglade.Game.Character;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
 
@@ -127,7 +126,8 @@ public sealed class StoryDirector : Component
     public void CurlUp()
     {
         Log.Info("Story: the fox curls up by the stone");
-        fox?.GetComponent<Animator>()?.CrossFadeSeconds("Curl Up", 0.4f);
+        // An eighth of the clip it leaves: a short settle into lying down.
+        fox?.GetComponent<Animator>()?.CrossFade("Curl Up", 0.125f);
     }
 
     /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
