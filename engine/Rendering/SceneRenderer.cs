@@ -86,7 +86,9 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
         viewPosition = t.Position;
         // Past this distance the fog has swallowed more than 99.5% of a surface: drawing it buys nothing.
         float reach = FogDensity > 0 ? MathF.Min(camera.Far, MathF.Log(200f) / FogDensity) : camera.Far;
-        var quality = QualityService.Of(host).Current;
+        var qualityService = QualityService.Of(host);
+        var quality = qualityService.Current;
+        frame.EdgeSmoothing = qualityService.EdgeSmoothing;
         drawDistance = quality.DrawDistance;
         ScaleView(camera, quality);
         var sun = FindSun();

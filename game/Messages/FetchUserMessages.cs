@@ -44,7 +44,9 @@ public sealed class FetchUserMessages : Component
         var address = settings.Address(out string problem);
         if (address is null)
         {
-            Log.Warning(problem);
+            // Unset is how every player's copy starts, so it is only noted; an address that cannot be used is a fault.
+            if (settings.IsSet) Log.Warning(problem);
+            else Log.Info(problem);
             messageToUse = DefaultMessageIfBlank;
             prefix = OfflinePrefix;
         }

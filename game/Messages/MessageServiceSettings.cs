@@ -58,6 +58,9 @@ public sealed class MessageServiceSettings(string serviceUrl, string serviceUser
             Pick("servicePassword", "FOXGLADE_SERVICE_PASSWORD"));
     }
 
+    /// <summary>Whether anything of the service was given: a copy that gives nothing simply plays without it.</summary>
+    public bool IsSet => serviceUrl.Length > 0 || serviceUsername.Length > 0 || servicePassword.Length > 0;
+
     /// <summary>The address to post to, or null with the reason the settings cannot be used.</summary>
     public Uri? Address(out string problem)
     {

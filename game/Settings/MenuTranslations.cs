@@ -86,6 +86,8 @@ public static class MenuTranslations
         ["Very High"] = ["Sehr hoch", "Très haute", "Muy alta", "Очень высокое", "极高", "極高", "最高", "매우 높음", "Muito alta", "Molto alta"],
         ["Ultra"] = ["Ultra", "Ultra", "Ultra", "Ультра", "超高", "超高", "ウルトラ", "울트라", "Ultra", "Ultra"],
         ["Off"] = ["Aus", "Désactivé", "Desactivado", "Выкл.", "关闭", "關閉", "オフ", "끄기", "Desligado", "Disattivato"],
+        // The edge filter's name is the one players know from every game's settings, in every language.
+        ["FXAA"] = ["FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA"],
         ["Version {version}"] = ["Version {version}", "Version {version}", "Versión {version}", "Версия {version}", "版本 {version}", "版本 {version}", "バージョン {version}", "버전 {version}", "Versão {version}", "Versione {version}"],
         ["Screen"] = ["Bildschirm", "Écran", "Pantalla", "Экран", "屏幕", "螢幕", "画面", "화면", "Tela", "Schermo"],
         ["Window {0} × {1}, drawn at {2}%"] = ["Fenster {0} × {1}, gezeichnet mit {2} %", "Fenêtre {0} × {1}, rendue à {2} %", "Ventana {0} × {1}, dibujada al {2} %", "Окно {0} × {1}, отрисовка {2}%", "窗口 {0} × {1}，以 {2}% 绘制", "視窗 {0} × {1}，以 {2}% 繪製", "ウィンドウ {0} × {1}、描画 {2}%", "창 {0} × {1}, {2}%로 그림", "Janela {0} × {1}, desenhada a {2}%", "Finestra {0} × {1}, disegnata al {2}%"],

@@ -32,7 +32,7 @@ public sealed class FaultReportTests : IDisposable
         string log = Path.Combine(root.File("p"), GameLog.FileName);
         Assert.Contains($"The details are in {log}", console.ToString());
         string logged = File.ReadAllText(log);
-        Assert.Contains("Warning: The message service is not set up", logged);
+        Assert.Contains("The message service is not set up", logged);
         Assert.Contains("InvalidOperationException: the window was lost", logged);
         Assert.Contains("   at ", logged);
 

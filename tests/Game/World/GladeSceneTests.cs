@@ -59,6 +59,14 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
     }
 
     [Fact]
+    public void A_normal_run_from_empty_folders_warns_of_nothing_and_notes_the_unset_message_service()
+    {
+        host.Step(5);
+        Assert.DoesNotContain(host.LogLines, l => l.Level != LogLevel.Info);
+        Assert.Contains(host.LogLines, l => l.Message.StartsWith("The message service is not set up", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_house_door_has_its_trigger_and_an_arrival_point_facing_the_valley()
     {
         var trigger = Named("House Door Trigger");
