@@ -2,6 +2,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
+using Foxglade.Game.Look;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Scenes;
 
@@ -29,5 +31,9 @@ public static class BuildList
     {
         SceneRenderer.Of(host);
         foreach (var scene in Scenes) host.Scenes.Register(scene);
+        // Desktop conventions that hold in every scene.
+        var desktop = host.Scenes.Kept.Create("Desktop");
+        desktop.AddComponent(new ScreenshotKey());
+        desktop.AddComponent(new FocusPause());
     }
 }
