@@ -24,6 +24,7 @@ internal sealed record CommandLine
           --input-script FILE     play timed input events from FILE (format in the README)
           --fixed-step            advance every frame by 1/60 s and read only the input script, as headless runs do
           --seed N                fix every random choice
+          --state-digest N        print a hash of the world's state every N frames, to compare two runs
           --help                  show this text
         """;
 
@@ -41,6 +42,7 @@ internal sealed record CommandLine
     public string? InputScript { get; init; }
     public bool FixedStep { get; init; }
     public int? Seed { get; init; }
+    public int? StateDigest { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player.</summary>
@@ -74,6 +76,7 @@ internal sealed record CommandLine
                 "--input-script" => result with { InputScript = ParsePath(arg, Value()) },
                 "--fixed-step" => result with { FixedStep = true },
                 "--seed" => result with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--state-digest" => result with { StateDigest = ParseInt(arg, Value(), 1) },
                 _ => throw new ArgumentException($"Unknown option {arg}."),
             };
         }

@@ -31,6 +31,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             bool last = frame == options.Frames;
             if (last && options.Screenshot is not null) window.RequestScreenshot(options.Screenshot);
             host.RunFrame(frame == 1 || options.FixedStep ? 1f / 60f : RaylibWindow.LastFrameSeconds);
+            StateDigestLine.PrintAfter(host, frame, options.StateDigest, Console.Out);
             if (last) break;
         }
         if (options.Screenshot is not null && window.ScreenshotSaved != true)
@@ -52,7 +53,11 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     {
         using var host = CreateHost(devices.Devices);
         int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
+        for (int frame = 1; frame <= frames && !host.QuitRequested; frame++)
+        {
+            host.RunFrame(1f / 60f);
+            StateDigestLine.PrintAfter(host, frame, options.StateDigest, Console.Out);
+        }
         return 0;
     }
 

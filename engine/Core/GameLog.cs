@@ -26,6 +26,9 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 /// <remarks>Writing never throws: a file that fails (a full disk, a lost folder) is closed with one console line, and the game goes on.</remarks>
 public sealed partial class GameLog : IDisposable
 {
+    /// <summary>The log file's name in the persistent data folder.</summary>
+    public const string FileName = "Player.log";
+
     private readonly TextWriter? console;
     private StreamWriter? file;
     private readonly bool ansi;
@@ -39,7 +42,7 @@ public sealed partial class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new StreamWriter(Path.Combine(folder, "Player.log"), append: false, new UTF8Encoding(false)) { AutoFlush = true };
+            file = new StreamWriter(Path.Combine(folder, FileName), append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

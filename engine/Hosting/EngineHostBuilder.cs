@@ -4,6 +4,7 @@ using Foxglade.Engine.Gui;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 
 namespace Foxglade.Engine.Hosting;
@@ -32,6 +33,7 @@ public sealed class EngineHostBuilder(HostDevices devices, HostOptions options)
     public EngineHostBuilder AddStandardSystems() =>
         AddSystem(h => new InputManager(h))
             .AddSystem(h => new GuiSystem(h))
+            .AddSystem(h => new SavedFilesDigest(h.Options.Folders))
             .AddSystemOnFirstUse(h => new SceneRenderer(h))
             .AddSystemOnFirstUse(h => new UISystem(h))
             .AddSystemOnFirstUse(h => new PhysicsWorld(h))

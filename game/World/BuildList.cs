@@ -2,6 +2,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
+using Foxglade.Game.Story;
+using Foxglade.Game.Subtitling;
 using Foxglade.Game.World.Glade;
 using Foxglade.Game.World.House;
 
@@ -42,6 +44,8 @@ public static class BuildList
     public static void Register(EngineHost host)
     {
         SceneRenderer.Of(host);
+        host.AddSystem(new StoryDigest(host));
+        host.AddSystem(new SubtitleDigest());
         foreach (var scene in Scenes) host.Scenes.Register(scene);
     }
 }
