@@ -8,12 +8,11 @@ namespace Foxglade.Player;
 /// <summary>Puts the quality level, anti-aliasing and v-sync the player chose last time into effect before the first scene loads.</summary>
 /// <remarks>
 /// Only the scenes with a settings menu read the save file themselves; without this, every other scene ran at the top
-/// level whatever was chosen. With nothing stored, a software renderer starts at Low, as a first run in the menu would choose.
+/// level whatever was chosen. With nothing stored, the first playable scene measures the machine and chooses.
 /// </remarks>
 internal static class StoredQuality
 {
     private const string Level = "Save.txt?tag=Pref_GraphicsSlider", AntiAliasing = "Save.txt?tag=Pref_AntiAliasSlider", VSync = "Save.txt?tag=Pref_VSyncToggle";
-    private const string FirstRunSoftwareLevel = "Low";
 
     /// <summary>Applies the stored choices to <paramref name="host"/>'s quality settings; a missing or damaged one leaves that setting alone.</summary>
     public static void Apply(EngineHost host, GameFolders folders)
@@ -21,21 +20,10 @@ internal static class StoredQuality
         var quality = QualityService.Of(host);
         var save = new TaggedSaveFile(folders.PersistentDataFolder);
         int? level = Read(save, Level);
-        if (level is not int index || index < 0 || index >= QualityService.Levels.Count)
-        {
-            if (!FirstRunDefaults.IsSoftware(host.Devices.Window.GraphicsRenderer)) return;
-            index = IndexOf(FirstRunSoftwareLevel);
-        }
+        if (level is not int index || index < 0 || index >= QualityService.Levels.Count) return;
         quality.SetLevel(index);
         if (Read(save, AntiAliasing) is int selection && DisplayPreferences.AntiAliasingSamples(selection) is int samples) quality.AntiAliasing = samples;
         if (Read(save, VSync) is int vSync) quality.VSyncCount = vSync != 0 ? 1 : 0;
-    }
-
-    private static int IndexOf(string name)
-    {
-        for (int i = 0; i < QualityService.Levels.Count; i++)
-            if (QualityService.Levels[i].Name == name) return i;
-        return 0;
     }
 
     private static int? Read(TaggedSaveFile save, string address)

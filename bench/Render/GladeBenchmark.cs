@@ -4,6 +4,7 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
@@ -34,6 +35,10 @@ public class GladeBenchmark
     [Params(0, 1, 2, 3, 4, 5)]
     public int Level { get; set; }
 
+    /// <summary>Whether the ground draws its close-up detail; off, it is the painted texture alone.</summary>
+    [Params(true, false)]
+    public bool GroundDetail { get; set; }
+
     /// <summary>Opens the window, builds the glade at the level and lets it settle.</summary>
     [GlobalSetup]
     public void Setup()
@@ -51,9 +56,10 @@ public class GladeBenchmark
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.Glade);
-        // A first run picks its own level on software GL within its first frames; the level measured is set after it.
+        FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);
+        if (!GroundDetail) Terrain.Active(host)!.Material.DetailTexture = null;
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         bare = new BareForest(host, capture.Last!);
     }

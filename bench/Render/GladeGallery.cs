@@ -27,6 +27,7 @@ public static class GladeGallery
         BuildList.Register(host);
         host.Scenes.Load(BuildList.Glade);
         // The pictures show the highest level, whatever a first run on this machine would pick.
+        FirstRunStopped.Start(host);
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(QualityService.Levels.Count - 1);
         foreach (var (name, eye, target) in GladeViews.All)

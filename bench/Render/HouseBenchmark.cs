@@ -36,6 +36,7 @@ public class HouseBenchmark
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(BuildList.House);
+        FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
     }
 

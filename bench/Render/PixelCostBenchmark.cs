@@ -55,6 +55,7 @@ public class PixelCostBenchmark
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
         host.Scenes.Load(Scene);
+        FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);

@@ -33,7 +33,7 @@ public sealed record InputEntry
     /// <summary>Units per second toward the target for controls; the scale of the analogue reading.</summary>
     public float Sensitivity { get; init; } = 3f;
 
-    /// <summary>Analogue readings of a smaller magnitude count as zero.</summary>
+    /// <summary>Analogue readings of a smaller magnitude count as zero; for a stick axis, the length of the whole stick's push, rescaled beyond it (<see cref="StickDeadZone"/>).</summary>
     public float DeadZone { get; init; } = 0.001f;
 
     /// <summary>Whether pressing the opposite direction starts from zero instead of sliding through it.</summary>

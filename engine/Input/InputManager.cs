@@ -192,22 +192,46 @@ public sealed class InputManager : IInputStage
             AnalogSource.MouseWheel => raw.MouseWheel,
             _ => PadReading(raw, e),
         };
-        if (MathF.Abs(v) < e.DeadZone) return 0f;
+        if (e.Analog != AnalogSource.PadAxis || StickDeadZone.Partner(e.PadAxis) is null)
+            if (MathF.Abs(v) < e.DeadZone) return 0f;
         v *= e.Sensitivity;
         return e.Invert ? -v : v;
     }
 
     private static float PadReading(RawInput raw, InputEntry e)
     {
-        if (e.Pad is int pad) return raw.IsGamepadConnected(pad) ? raw.GamepadAxisValue(pad, e.PadAxis) : 0f;
+        if (StickDeadZone.Partner(e.PadAxis) is not { } other) return PadAxisReading(raw, e.Pad, e.PadAxis);
+        // A stick's two axes come from the same pad, so its dead zone sees the whole push.
+        int? pad = e.Pad ?? FurthestPushed(raw, e.PadAxis, other);
+        if (pad is not int p || !raw.IsGamepadConnected(p)) return 0f;
+        var stick = new Vector2(raw.GamepadAxisValue(p, e.PadAxis), raw.GamepadAxisValue(p, other));
+        return StickDeadZone.Apply(stick, e.DeadZone).X;
+    }
+
+    private static float PadAxisReading(RawInput raw, int? onePad, GamepadAxis axis)
+    {
+        if (onePad is int pad) return raw.IsGamepadConnected(pad) ? raw.GamepadAxisValue(pad, axis) : 0f;
         float best = 0f;
         for (int p = 0; p < RawInput.GamepadSlots; p++)
         {
             if (!raw.IsGamepadConnected(p)) continue;
-            float v = raw.GamepadAxisValue(p, e.PadAxis);
+            float v = raw.GamepadAxisValue(p, axis);
             if (MathF.Abs(v) > MathF.Abs(best)) best = v;
         }
         return best;
+    }
+
+    private static int? FurthestPushed(RawInput raw, GamepadAxis x, GamepadAxis y)
+    {
+        int? furthest = null;
+        float best = -1f;
+        for (int p = 0; p < RawInput.GamepadSlots; p++)
+        {
+            if (!raw.IsGamepadConnected(p)) continue;
+            float length = new Vector2(raw.GamepadAxisValue(p, x), raw.GamepadAxisValue(p, y)).LengthSquared();
+            if (length > best) (best, furthest) = (length, p);
+        }
+        return furthest;
     }
 
     private bool AnyControl(NamedInput named, Func<InputControl, RawInput, int?, bool> test)

@@ -4,9 +4,15 @@ namespace Foxglade.Engine.Input;
 /// <remarks>
 /// "_0" names read the first gamepad only (a console user's controller); "_PC" names and the plain names read
 /// the keyboard, the mouse and every gamepad. Gamepad sticks report +Y down, so vertical stick entries invert.
+/// Looking has one convention for every camera: "Mouse X" and "Mouse Y" are this frame's mouse movement in
+/// <see cref="MouseUnitsPerPixel"/> (right and up positive), and "Look X" and "Look Y" the right stick (right and up
+/// positive, a rate: a camera multiplies it by the frame's time).
 /// </remarks>
 public static class InputTable
 {
+    /// <summary>What one pixel of mouse movement reads on "Mouse X" and "Mouse Y" (and one notch on the wheel's axis).</summary>
+    public const float MouseUnitsPerPixel = 0.1f;
+
     /// <summary>Creates the default entries.</summary>
     public static List<InputEntry> CreateDefault()
     {
@@ -36,8 +42,6 @@ public static class InputTable
         table.Add(Mouse("Mouse X", AnalogSource.MouseX));
         table.Add(Mouse("Mouse Y", AnalogSource.MouseY));
         table.Add(Mouse("Mouse ScrollWheel", AnalogSource.MouseWheel));
-        table.Add(Mouse("Look X", AnalogSource.MouseX));
-        table.Add(Mouse("Look Y", AnalogSource.MouseY));
         table.Add(Stick("Look X", GamepadAxis.RightX, null, invert: false));
         table.Add(Stick("Look Y", GamepadAxis.RightY, null, invert: true));
         table.Add(Stick("LeftTrigger", GamepadAxis.LeftTrigger, null, invert: false));
@@ -74,7 +78,7 @@ public static class InputTable
     {
         Name = name,
         Analog = source,
-        Sensitivity = 0.1f,
+        Sensitivity = MouseUnitsPerPixel,
         DeadZone = 0f,
     };
 

@@ -36,6 +36,10 @@ public sealed class Material
         MainTexture = source.MainTexture;
         MainTextureOffset = source.MainTextureOffset;
         MainTextureScale = source.MainTextureScale;
+        DetailTexture = source.DetailTexture;
+        DetailMask = source.DetailMask;
+        DetailTileSize = source.DetailTileSize;
+        DetailDistance = source.DetailDistance;
     }
 
     /// <summary>The material's name.</summary>
@@ -52,6 +56,22 @@ public sealed class Material
 
     /// <summary>How many times the main texture repeats across the surface.</summary>
     public Vector2 MainTextureScale { get; set; } = Vector2.One;
+
+    /// <summary>A tiling texture of fine detail near the camera: each of its four channels is a grey pattern for one kind of surface, 0.5 where it changes nothing.</summary>
+    /// <remarks>It brightens and darkens the main texture, so a surface painted in one large texture stays sharp close up.</remarks>
+    public Texture? DetailTexture { get; set; }
+
+    /// <summary>Laid over the surface like the main texture: its four channels weigh the detail texture's four patterns, adding up to one.</summary>
+    public Texture? DetailMask { get; set; }
+
+    /// <summary>World units one repeat of the detail texture covers, laid flat from above.</summary>
+    public float DetailTileSize { get; set; } = 2f;
+
+    /// <summary>Distance from the camera at which the detail has faded out; it is whole within 40% of it.</summary>
+    public float DetailDistance { get; set; } = 30f;
+
+    /// <summary>Whether the surface draws with detail near the camera.</summary>
+    public bool HasDetail => DetailTexture is not null && DetailMask is not null;
 
     /// <summary>Sets a named colour property.</summary>
     public void SetColor(string property, Color value) => colors[property] = value;

@@ -4,20 +4,20 @@ using Foxglade.Engine.UI;
 
 namespace Foxglade.Game.Settings;
 
-/// <summary>On a first run (nothing stored yet), picks the quality level and anti-aliasing that fit the machine, from
-/// the graphics renderer and the time of the first frames, sets them in the menu, stores them and says so in the log.</summary>
+/// <summary>On a first run (nothing stored yet), measures the machine in the first playable scene and picks the highest
+/// quality level and the anti-aliasing that hold 60 frames a second, sets them in the menu, stores them and says so in the log.</summary>
 /// <remarks>
-/// A software renderer (no graphics card) gets Low without anti-aliasing at once. A graphics card keeps the top level
-/// unless its first frames are slow, then a lower one. Without a renderer (a headless run) nothing is chosen. The
-/// window of a first run opens without multisampling; the stored anti-aliasing applies from the next start.
+/// Each level from the top down is shown for a few frames and the median of the next ones decides, by
+/// <see cref="FirstRunChoice"/>. A menu over a still view would measure too high, so a scene that is not played only
+/// marks the choice as owed to the next scene. Without a renderer (a headless run) nothing is chosen. The window of
+/// a first run opens without multisampling; the stored anti-aliasing applies from the next start.
 /// </remarks>
 public sealed class FirstRunDefaults : Component
 {
-    private const int SkippedFrames = 30, MeasuredFrames = 60;
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "software", "basic render"];
+    private const int SettleFrames = 30, MeasuredFrames = 60;
 
     private readonly float[] frameSeconds = new float[MeasuredFrames];
-    private int frames;
+    private int frames, level;
     private string renderer = "";
 
     /// <summary>The settings component; its stored preferences decide whether this is a first run.</summary>
@@ -29,6 +29,9 @@ public sealed class FirstRunDefaults : Component
     /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples.</summary>
     public Dropdown? antiAliasSlider;
 
+    /// <summary>Whether this scene is played, so its frames tell what the machine can hold.</summary>
+    public bool measureHere = true;
+
     /// <summary>Whether a choice was made and stored.</summary>
     public bool Chosen { get; private set; }
 
@@ -36,41 +39,59 @@ public sealed class FirstRunDefaults : Component
     protected override void OnStart()
     {
         renderer = Host.Devices.Window.GraphicsRenderer;
-        if (settings is null || settings.StoredPreferencesFound || renderer.Length == 0)
+        var owed = Host.System(_ => new ChoiceOwed());
+        if (settings is null || renderer.Length == 0 || (settings.StoredPreferencesFound && !owed.Yes))
         {
             Enabled = false;
             return;
         }
-        if (IsSoftware(renderer)) Choose("Low", antiAliasing: 0, "a software renderer");
+        if (!measureHere)
+        {
+            // The menu shows the window as it is until the choice is made: without multisampling.
+            owed.Yes = true;
+            if (antiAliasSlider is not null) antiAliasSlider.Value = 0;
+            Enabled = false;
+            return;
+        }
+        Show(QualityService.Levels.Count - 1);
     }
 
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (Chosen || ++frames <= SkippedFrames) return;
-        frameSeconds[frames - SkippedFrames - 1] = Host.Time.UnscaledDeltaTime;
-        if (frames < SkippedFrames + MeasuredFrames) return;
+        if (++frames <= SettleFrames) return;
+        frameSeconds[frames - SettleFrames - 1] = Host.Time.UnscaledDeltaTime;
+        if (frames < SettleFrames + MeasuredFrames) return;
         Array.Sort(frameSeconds);
         float median = frameSeconds[MeasuredFrames / 2];
-        string measured = $"frames of {median * 1000f:0.0} ms";
-        if (median > 1f / 30f) Choose("Medium", 0, measured);
-        else if (median > 1f / 50f) Choose("High", 1, measured);
-        else Choose("Ultra", 2, measured);
+        if (FirstRunChoice.Holds(median) || level == 0) Choose(median);
+        else Show(level - 1);
     }
 
-    /// <summary>Whether the renderer's name is one of a software rasteriser's.</summary>
-    public static bool IsSoftware(string rendererName) =>
-        SoftwareRenderers.Any(s => rendererName.Contains(s, StringComparison.OrdinalIgnoreCase));
-
-    private void Choose(string level, int antiAliasing, string why)
+    private void Show(int index)
     {
-        int index = Math.Max(0, QualityService.Levels.ToList().FindIndex(l => l.Name == level));
+        level = index;
+        frames = 0;
         if (qualityLevelSlider is not null) qualityLevelSlider.Value = index;
+        else QualityService.Of(Host).SetLevel(index);
+    }
+
+    private void Choose(float median)
+    {
+        int antiAliasing = FirstRunChoice.AntiAliasing(median, renderer);
         if (antiAliasSlider is not null) antiAliasSlider.Value = antiAliasing;
         Chosen = true;
         Enabled = false;
+        Host.System(_ => new ChoiceOwed()).Yes = false;
+        string name = QualityService.Levels[level].Name;
         string samples = DisplayPreferences.AntiAliasingSamples(antiAliasing) is int n and > 0 ? $"{n}x" : "off";
-        Log.Info($"First run: the graphics renderer is \"{renderer}\" ({why}); chose quality {level} and anti-aliasing {samples}.");
+        Log.Info($"First run: the graphics renderer is \"{renderer}\" (frames of {median * 1000f:0.0} ms at {name}); chose quality {name} and anti-aliasing {samples}.");
         settings!.SavePreferences();
+    }
+
+    // Per host, so the choice a main menu left owed survives the load of the scene that makes it.
+    private sealed class ChoiceOwed
+    {
+        public bool Yes;
     }
 }

@@ -13,19 +13,24 @@ internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly Shader shader;
     private readonly int sunDir, sunColor, ambient, fogColor, fogDensity, viewPos, lightVP, shadowTexel;
-    private readonly int pointCount, pointPos, pointColor, pointRange, uvOffset, uvScale, emission;
+    private readonly int pointCount, pointPos, pointColor, pointRange, uvOffset, uvScale, emission, detailTileSize, detailDistance;
     private readonly Vector3[] pointPositions = new Vector3[LitShader.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] pointRanges = new float[LitShader.MaxPointLights];
     private readonly Texture2D blank;
     private readonly RMaterial material;
 
-    public LitProgram(bool instanced, LightNeeds needs, bool textured)
+    public LitProgram(bool instanced, LightNeeds needs, bool textured, bool detailed = false)
     {
-        var (vertex, fragment) = LitShader.Variant(instanced, needs, textured);
+        var (vertex, fragment) = LitShader.Variant(instanced, needs, textured, detailed);
         shader = LoadShaderFromMemory(vertex, fragment);
         if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
         shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = GetShaderLocation(shader, "shadowMap");
+        // The detail texture and its mask ride in two more map slots, bound by DrawMesh like the shadow map.
+        shader.Locs[(int)ShaderLocationIndex.MapNormal] = GetShaderLocation(shader, "detailMap");
+        shader.Locs[(int)ShaderLocationIndex.MapRoughness] = GetShaderLocation(shader, "detailMask");
+        detailTileSize = GetShaderLocation(shader, "detailTileSize");
+        detailDistance = GetShaderLocation(shader, "detailDistance");
         sunDir = GetShaderLocation(shader, "sunDir");
         sunColor = GetShaderLocation(shader, "sunColor");
         ambient = GetShaderLocation(shader, "ambient");
@@ -89,6 +94,13 @@ internal sealed unsafe class LitProgram : IDisposable
         SetShaderValue(shader, uvScale, surface.MainTextureScale, ShaderUniformDataType.Vec2);
         SetShaderValue(shader, emission, surface.Emission.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambient, ambientLight.ToVector3(), ShaderUniformDataType.Vec3);
+        if (surface is { DetailTexture: { } detail, DetailMask: { } mask })
+        {
+            material.Maps[(int)MaterialMapIndex.Normal].Texture = gpu.Texture(detail);
+            material.Maps[(int)MaterialMapIndex.Roughness].Texture = gpu.Texture(mask);
+            SetShaderValue(shader, detailTileSize, surface.DetailTileSize, ShaderUniformDataType.Float);
+            SetShaderValue(shader, detailDistance, surface.DetailDistance, ShaderUniformDataType.Float);
+        }
     }
 
     public void Dispose() => UnloadShader(shader);

@@ -8,7 +8,7 @@ namespace Foxglade.Player.Devices;
 /// <summary>The lit shader's variants, compiled on first use and given the frame's values before their first draw in it.</summary>
 internal sealed class LitPrograms : IDisposable
 {
-    private readonly Dictionary<(bool Instanced, LightNeeds Needs, bool Textured), LitProgram> programs = [];
+    private readonly Dictionary<(bool Instanced, LightNeeds Needs, bool Textured, bool Detailed), LitProgram> programs = [];
     private int frameNumber;
     private ViewSetup view;
     private IReadOnlyList<PointLightInfo> lights = [];
@@ -32,8 +32,8 @@ internal sealed class LitPrograms : IDisposable
     {
         if (!shadowed) needs &= ~LightNeeds.SunShadow;
         if (lights.Count == 0) needs &= ~LightNeeds.PointLights;
-        var key = (instanced, needs, surface.MainTexture is not null);
-        if (!programs.TryGetValue(key, out var program)) programs[key] = program = new LitProgram(key.instanced, key.needs, key.Item3);
+        var key = (instanced, needs, surface.MainTexture is not null, surface.HasDetail);
+        if (!programs.TryGetValue(key, out var program)) programs[key] = program = new LitProgram(key.instanced, key.needs, key.Item3, key.Item4);
         if (program.Frame != frameNumber) program.BeginFrame(frameNumber, view, lights, lightViewProjection, shadowDepth, 1f / ShadowMap.Size);
         return program;
     }

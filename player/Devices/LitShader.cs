@@ -12,12 +12,13 @@ internal static class LitShader
 {
     public const int MaxPointLights = 4;
 
-    /// <summary>The vertex and fragment source of one variant: instanced or not, with the lights it needs, textured or not.</summary>
-    public static (string Vertex, string Fragment) Variant(bool instanced, LightNeeds needs, bool textured)
+    /// <summary>The vertex and fragment source of one variant: instanced or not, with the lights it needs, textured or not, with detail near the camera or not.</summary>
+    public static (string Vertex, string Fragment) Variant(bool instanced, LightNeeds needs, bool textured, bool detailed)
     {
         var defines = new StringBuilder("#version 330\n");
         if (instanced) defines.Append("#define INSTANCED\n");
         if (textured) defines.Append("#define TEXTURED\n");
+        if (detailed) defines.Append("#define DETAILED\n");
         if (needs.HasFlag(LightNeeds.SunShadow)) defines.Append("#define SHADOWED\n");
         if (needs.HasFlag(LightNeeds.PointLights)) defines.Append("#define POINT_LIGHTS\n");
         return (defines + VertexBody, defines + FragmentBody);
@@ -43,12 +44,14 @@ internal static class LitShader
         uniform vec2 uvScale;
         uniform vec3 viewPos;
         uniform float fogDensity;
+        uniform float detailDistance;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragLight;
         out float fragFog;
+        out float fragNear;
         void main() {
         #ifdef INSTANCED
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -63,7 +66,13 @@ internal static class LitShader
             fragUV = vertexTexCoord * uvScale + uvOffset;
             fragColor = vertexColor;
             fragLight = lightVP * world;
-            fragFog = clamp(1.0 - exp(-fogDensity * length(viewPos - world.xyz)), 0.0, 1.0);
+            float distance = length(viewPos - world.xyz);
+            fragFog = clamp(1.0 - exp(-fogDensity * distance), 0.0, 1.0);
+        #ifdef DETAILED
+            fragNear = 1.0 - smoothstep(detailDistance * 0.4, detailDistance, distance);
+        #else
+            fragNear = 0.0;
+        #endif
         }
         """;
 
@@ -74,7 +83,11 @@ internal static class LitShader
         in vec4 fragColor;
         in vec4 fragLight;
         in float fragFog;
+        in float fragNear;
         uniform sampler2D texture0;
+        uniform sampler2D detailMap;
+        uniform sampler2D detailMask;
+        uniform float detailTileSize;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
@@ -114,6 +127,13 @@ internal static class LitShader
             vec4 albedo = texture(texture0, fragUV) * colDiffuse * fragColor;
         #else
             vec4 albedo = colDiffuse * fragColor;
+        #endif
+        #ifdef DETAILED
+            // The mask says which pattern belongs here; each is grey around 0.5, so it only lightens and darkens.
+            if (fragNear > 0.0) {
+                float detail = dot(texture(detailMask, fragUV), texture(detailMap, fragPos.xz / detailTileSize) - 0.5);
+                albedo.rgb *= 1.0 + 1.2 * detail * fragNear;
+            }
         #endif
             vec3 n = normalize(fragNormal);
             float wrap = max(dot(n, -sunDir) * 0.85 + 0.15, 0.0);

@@ -28,9 +28,9 @@ public sealed class StoredQualityTests
     }
 
     [Theory]
-    [InlineData("", "Ultra")]
-    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)", "Low")]
-    public void With_nothing_stored_a_software_renderer_starts_at_low_and_any_other_keeps_the_top_level(string renderer, string name)
+    [InlineData("")]
+    [InlineData("llvmpipe (LLVM 19.1.7, 256 bits)")]
+    public void With_nothing_stored_every_renderer_keeps_the_top_level_for_the_first_run_to_measure(string renderer)
     {
         using var folder = new TempFolder();
         using var host = new HeadlessHost(Folders(folder));
@@ -38,7 +38,7 @@ public sealed class StoredQualityTests
 
         StoredQuality.Apply(host.Engine, Folders(folder));
 
-        Assert.Equal(name, QualityService.Of(host.Engine).LevelName);
+        Assert.Equal("Ultra", QualityService.Of(host.Engine).LevelName);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Settings;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tools.HouseGallery;
@@ -23,6 +24,9 @@ using var host = new EngineHostBuilder(new HostDevices(window, input, draw, rend
 AudioMixer.Of(host);
 BuildList.Register(host);
 host.Scenes.Load(BuildList.House);
+// The pictures show the top level: a first run's measuring would change it during the tour.
+host.RunFrame(1f / 60f);
+foreach (var firstRun in host.FindObjectsOfType<FirstRunDefaults>()) firstRun.Enabled = false;
 var tour = new Tour(host, window, input, folder);
 tour.Wait(90);
 

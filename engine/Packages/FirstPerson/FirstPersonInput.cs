@@ -13,11 +13,16 @@ namespace Foxglade.Engine.Packages.FirstPerson;
 /// </remarks>
 public sealed class FirstPersonInput : Component
 {
+    // At the settings' default sensitivity (about 4) a pixel turns about 0.16 degrees and a full stick about
+    // 120 degrees a second, as the third-person camera does.
+    private const float DegreesPerMouseUnit = 0.4f;
+    private const float StickUnitsPerSecond = 30f;
+
     private Vector2 defaultSensitivity;
     private bool defaultInvert;
     private bool leftTriggerWasPast;
 
-    /// <summary>Mouse-look sensitivity, horizontal and vertical.</summary>
+    /// <summary>Mouse-look sensitivity, horizontal and vertical: a multiplier on the look input's own scale.</summary>
     public Vector2 MouseLookSensitivity { get; set; } = new(2f, 2f);
 
     /// <summary>Whether looking up and down is inverted.</summary>
@@ -85,10 +90,11 @@ public sealed class FirstPersonInput : Component
         }
         Move = new Vector2(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
         var zoomScale = events is { Zoom.Active: true } ? 0.5f : 1f;
-        float pitch = input.GetAxis("Mouse Y") * -1f + input.GetGamepadAxis(0, GamepadAxis.RightY) * -2f;
-        float yaw = input.GetAxis("Mouse X") + input.GetGamepadAxis(0, GamepadAxis.RightX) * 2f;
+        float dt = Host.Time.UnscaledDeltaTime;
+        float yaw = input.GetAxis("Mouse X") * DegreesPerMouseUnit + input.GetAxis("Look X") * StickUnitsPerSecond * dt;
+        float pitch = input.GetAxis("Mouse Y") * DegreesPerMouseUnit + input.GetAxis("Look Y") * StickUnitsPerSecond * dt;
         if (InvertLook) pitch = -pitch;
-        Look = new Vector2(yaw * MouseLookSensitivity.X, pitch * MouseLookSensitivity.Y) * 0.1f * zoomScale;
+        Look = new Vector2(yaw * MouseLookSensitivity.X, pitch * MouseLookSensitivity.Y) * zoomScale;
         // Held for the physics step: a frame may run none, and the next one reads input afresh.
         if (input.GetButtonDown("Jump")) JumpPending = true;
         RunToggle(input, events);

@@ -12,6 +12,9 @@ namespace Foxglade.Engine.Packages.ThirdPerson;
 /// </remarks>
 public sealed class ThirdPersonCamera : Component
 {
+    // 0.15 degrees a pixel at a turn speed of 1.
+    private const float DegreesPerMouseUnit = 1.5f;
+
     private readonly List<RayHit> rayHits = [];
 
     private float yaw, pitch = 15f;
@@ -74,12 +77,11 @@ public sealed class ThirdPersonCamera : Component
     {
         var input = InputManager.Of(Host);
         float dt = Host.Time.UnscaledDeltaTime;
-        float mouseX = input.MouseDelta.X, mouseY = input.MouseDelta.Y;
-        float stickX = input.GetGamepadAxis(0, GamepadAxis.RightX), stickY = input.GetGamepadAxis(0, GamepadAxis.RightY);
-        float yawInput = mouseX * 0.15f + Dead(stickX) * StickDegreesPerSecond * dt;
-        float pitchInput = mouseY * 0.15f + Dead(stickY) * StickDegreesPerSecond * dt;
         bool mouseLooks = input.MouseCaptured || input.GetMouseButton(PitchButtons.Mouse);
-        if (!mouseLooks) { yawInput -= mouseX * 0.15f; pitchInput -= mouseY * 0.15f; }
+        float mouseX = mouseLooks ? input.GetAxis("Mouse X") : 0f, mouseY = mouseLooks ? input.GetAxis("Mouse Y") : 0f;
+        // Pitch grows downward here, so up on the mouse or stick lowers it.
+        float yawInput = mouseX * DegreesPerMouseUnit + input.GetAxis("Look X") * StickDegreesPerSecond * dt;
+        float pitchInput = -(mouseY * DegreesPerMouseUnit + input.GetAxis("Look Y") * StickDegreesPerSecond * dt);
 
         if (LookMode == CameraLookMode.PitchWhileHeld)
         {
@@ -122,5 +124,4 @@ public sealed class ThirdPersonCamera : Component
         return false;
     }
 
-    private static float Dead(float v) => MathF.Abs(v) < 0.15f ? 0f : v;
 }

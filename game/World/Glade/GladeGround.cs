@@ -4,7 +4,8 @@ using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World.Glade;
 
-/// <summary>Paints the terrain's one texture: meadow greens with dry patches, the worn path, pebbly banks, rock on steep slopes.</summary>
+/// <summary>Paints the terrain's texture (meadow greens with dry patches, the worn path, pebbly banks, rock on steep slopes) and
+/// its mask of ground kinds, which says which of <see cref="GroundDetail"/>'s patterns shows where.</summary>
 public static class GladeGround
 {
     /// <summary>Pixels along each side; about 40 cm a pixel.</summary>
@@ -12,29 +13,37 @@ public static class GladeGround
 
     private const float Metres = GladeLayout.Side / Size;
 
-    /// <summary>The texture, laid over the whole terrain once.</summary>
-    public static Texture Paint(TerrainData data)
+    /// <summary>The painted colour and the mask of ground kinds (grass, path, forest floor, rock), each laid over the whole terrain once.</summary>
+    public static (Texture Colour, Texture Kinds) Paint(TerrainData data)
     {
         var path = DistanceField(GladeLayout.MainPath, 4f);
         var trail = DistanceField(GladeLayout.DenTrail, 3f);
         var stream = DistanceField(GladeLayout.Stream, 6f);
         var rgba = new byte[Size * Size * 4];
+        var kinds = new byte[Size * Size * 4];
         Parallel.For(0, Size, row =>
         {
             for (int column = 0; column < Size; column++)
             {
                 int i = row * Size + column;
-                var c = Pixel(data, column, row, path[i], trail[i], stream[i]);
+                var (c, k) = Pixel(data, column, row, path[i], trail[i], stream[i]);
                 rgba[i * 4] = ToByte(c.R);
                 rgba[i * 4 + 1] = ToByte(c.G);
                 rgba[i * 4 + 2] = ToByte(c.B);
                 rgba[i * 4 + 3] = 255;
+                kinds[i * 4] = ToByte(k.X);
+                kinds[i * 4 + 1] = ToByte(k.Y);
+                kinds[i * 4 + 2] = ToByte(k.Z);
+                kinds[i * 4 + 3] = ToByte(k.W);
             }
         });
-        return new Texture(Size, Size, rgba);
+        return (new Texture(Size, Size, rgba), new Texture(Size, Size, kinds));
     }
 
-    private static Color Pixel(TerrainData data, int column, int row, float path, float trail, float stream)
+    private static readonly Vector4 Grass = Vector4.UnitX, Bare = Vector4.UnitY, ForestFloor = Vector4.UnitZ, Stone = Vector4.UnitW;
+
+    // Each layer painted over the colour is painted over the kinds by the same amount.
+    private static (Color Colour, Vector4 Kinds) Pixel(TerrainData data, int column, int row, float path, float trail, float stream)
     {
         float lx = (column + 0.5f) * Metres, lz = (row + 0.5f) * Metres;
         float x = lx - GladeLayout.Side / 2, z = lz - GladeLayout.Side / 2;
@@ -45,15 +54,22 @@ public static class GladeGround
         c = Color.Lerp(c, GladePalette.GrassDry, 0.85f * GladeLand.SmoothStep(0.6f, 0.78f, dry));
         // The forest floor on the hills is darker, needles and shade.
         float rise = GladeLand.Rise(x, z);
-        c = Color.Lerp(c, Color.Lerp(GladePalette.Shade(GladePalette.GrassFar, -0.25f), GladePalette.Conifer, 0.4f), GladeLand.SmoothStep(4f, 16f, rise) * 0.9f);
+        float forest = GladeLand.SmoothStep(4f, 16f, rise) * 0.9f;
+        c = Color.Lerp(c, Color.Lerp(GladePalette.Shade(GladePalette.GrassFar, -0.25f), GladePalette.Conifer, 0.4f), forest);
+        var kinds = Vector4.Lerp(Grass, ForestFloor, forest);
         float h = data.HeightAt(lx, lz);
         float slope = MathF.Max(MathF.Abs(data.HeightAt(lx + 1f, lz) - h), MathF.Abs(data.HeightAt(lx, lz + 1f) - h));
-        c = Color.Lerp(c, GladePalette.Rock, 0.8f * GladeLand.SmoothStep(1.0f, 1.5f, slope + 0.3f * fine));
-        c = Color.Lerp(c, GladePalette.Shade(GladePalette.Path, -0.12f), 1f - GladeLand.SmoothStep(2.2f, 4.5f, stream + fine));
+        float rock = 0.8f * GladeLand.SmoothStep(1.0f, 1.5f, slope + 0.3f * fine);
+        c = Color.Lerp(c, GladePalette.Rock, rock);
+        kinds = Vector4.Lerp(kinds, Stone, rock);
+        float bank = 1f - GladeLand.SmoothStep(2.2f, 4.5f, stream + fine);
+        c = Color.Lerp(c, GladePalette.Shade(GladePalette.Path, -0.12f), bank);
+        kinds = Vector4.Lerp(kinds, Bare, bank);
         float worn = MathF.Max(1f - GladeLand.SmoothStep(1.0f, 2.1f, path + 0.6f * fine), 0.85f * (1f - GladeLand.SmoothStep(0.5f, 1.3f, trail + 0.6f * fine)));
         c = Color.Lerp(c, GladePalette.Path, worn);
+        kinds = Vector4.Lerp(kinds, Bare, worn);
         float grain = 0.9f + 0.2f * fine;
-        return new Color(c.R * grain, c.G * grain, c.B * grain);
+        return (new Color(c.R * grain, c.G * grain, c.B * grain), kinds);
     }
 
     // Distance in metres from each pixel to the line, up to reach; only pixels near the line are visited.

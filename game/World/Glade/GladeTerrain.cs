@@ -16,14 +16,15 @@ public static class GladeTerrain
         foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
         data.Trees = GladeForest.Scatter(data, new Random(seed));
         _ = data.Mesh;
-        return new PreparedTerrain(data, GladeGround.Paint(data));
+        var (ground, kinds) = GladeGround.Paint(data);
+        return new PreparedTerrain(data, ground, kinds, GroundDetail.Make());
     }
 
     /// <summary>Builds the terrain from the build's prepared data (made here when there is none) and stores it in the build.</summary>
     public static void Build(GladeBuild build)
     {
         var scene = build.Scene;
-        var (data, ground) = build.PreparedTerrain?.Result ?? Prepare(build.Land, scene.Host.Random.Next());
+        var (data, ground, kinds, detail) = build.PreparedTerrain?.Result ?? Prepare(build.Land, scene.Host.Random.Next());
         var details = new Material("Grass and flowers");
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 52));
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
@@ -41,7 +42,11 @@ public static class GladeTerrain
             DetailDistance = 34f,
             // The proxies below cast the forest's shadows.
             TreesCastShadows = false,
-            Material = new Material("Glade ground") { MainTexture = ground },
+            // The painted ground blurs at the fox's feet; each kind's tiling detail sharpens it there.
+            Material = new Material("Glade ground")
+            {
+                MainTexture = ground, DetailTexture = detail, DetailMask = kinds, DetailTileSize = GroundDetail.TileSize, DetailDistance = 28f,
+            },
         });
         obj.AddComponent(new TreeShadowProxy { shadowProxies = ShadowTemplates(scene), directionalLight = build.Sun });
         Trunks(scene, data, obj.Transform.Position);

@@ -2,7 +2,9 @@ using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Game.World.Glade;
 
-/// <summary>The glade terrain's data and its painted ground, made before the terrain's objects are.</summary>
+/// <summary>The glade terrain's data and its ground textures, made before the terrain's objects are.</summary>
 /// <param name="Data">Heights, surface, grass density and trees.</param>
 /// <param name="Ground">The painted ground texture.</param>
-public sealed record PreparedTerrain(TerrainData Data, Texture Ground);
+/// <param name="GroundKinds">Where each kind of ground lies, the mask of <paramref name="GroundDetail"/>.</param>
+/// <param name="GroundDetail">The tiling close-up detail of each kind of ground.</param>
+public sealed record PreparedTerrain(TerrainData Data, Texture Ground, Texture GroundKinds, Texture GroundDetail);

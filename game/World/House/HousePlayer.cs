@@ -25,7 +25,8 @@ public static class HousePlayer
             .State("Run").On("ShowWalk", "Walk")
             .Build());
 
-        var player = scene.Create("Player");
+        // The settings find the first-person input by this name, to give it the sensitivity and invert look.
+        var player = scene.Create("SimplePlayer");
         player.Tag = "Player";
         // The look ray starts inside the body; on this layer it passes through.
         player.Layer = Rays.IgnoreRaycastLayer;

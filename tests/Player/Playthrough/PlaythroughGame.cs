@@ -28,7 +28,7 @@ internal sealed class PlaythroughGame : IDisposable
     }
 
     /// <summary>The script file kept in the repository.</summary>
-    public static string ScriptPath => Path.Combine(GameDataFolder.Path, "..", "..", "tests", "Playthrough", "playthrough.txt");
+    public static string ScriptPath => Path.Combine(GameDataFolder.Path, "..", "..", "tests", "Player", "Playthrough", "playthrough.txt");
 
     public HeadlessHost Host { get; }
 

@@ -5,7 +5,7 @@ using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Tests.Playthrough;
 
-/// <summary>The game played from the main menu to the ending by the input script kept in tests/Playthrough.</summary>
+/// <summary>The game played from the main menu to the ending by the input script kept in tests/Player/Playthrough.</summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class PlaythroughTests
 {
@@ -59,7 +59,7 @@ public sealed class PlaythroughTests
         [
             "# The whole game, from the main menu to the ending, as a player plays it with a gamepad.",
             "# Recorded by the test Recording_the_playthrough_script; watch it with",
-            "#   dotnet run --project player -- --fixed-step --seed 1 --input-script tests/Playthrough/playthrough.txt",
+            "#   dotnet run --project player -- --fixed-step --seed 1 --input-script tests/Player/Playthrough/playthrough.txt",
             .. pilot.Lines,
         ]);
     }

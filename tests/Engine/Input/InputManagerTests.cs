@@ -30,7 +30,7 @@ public sealed class InputManagerTests : IDisposable
         { "Horizontal_0", i => i.SetKey(KeyCode.RightArrow, true), 0f, false },
         { "Horizontal_0", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.DpadLeft, true), -1f, true },
         { "Horizontal_0", i => Pad(i, 1).SetGamepadButton(1, GamepadButton.DpadLeft, true), 0f, false },
-        { "Vertical_0", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.LeftY, -0.8f), 0.8f, false },
+        { "Vertical_0", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.LeftY, -1f), 1f, false },
         { "Vertical_0", i => Pad(i, 0).SetGamepadAxis(0, GamepadAxis.LeftY, -0.1f), 0f, false },
         { "Submit_0", i => Pad(i, 0).SetGamepadButton(0, GamepadButton.South, true), 1f, true },
         { "Submit_PC", i => i.SetKey(KeyCode.Return, true), 1f, true },
@@ -103,18 +103,54 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void Mouse_axes_scale_the_movement_with_up_positive_and_look_takes_the_stronger_of_mouse_and_stick()
+    public void Mouse_axes_read_a_tenth_a_pixel_with_up_positive_and_look_reads_the_right_stick_only()
     {
         host.Input.Script.At(1, i => i.SetMouse(new Vector2(100, 100)));
-        host.Input.Script.At(2, i => { i.SetMouse(new Vector2(130, 80)); Pad(i, 0).SetGamepadAxis(0, GamepadAxis.RightX, -0.5f); });
+        host.Input.Script.At(2, i => { i.SetMouse(new Vector2(130, 80)); Pad(i, 0).SetGamepadAxis(0, GamepadAxis.RightX, -1f); Pad(i, 0).SetGamepadAxis(0, GamepadAxis.RightY, 0f); });
         host.Step(2);
 
         Assert.Equal(3f, Manager.GetAxisRaw("Mouse X"), 3);
         Assert.Equal(2f, Manager.GetAxisRaw("Mouse Y"), 3);
-        Assert.Equal(3f, Manager.GetAxisRaw("Look X"), 3);
+        Assert.Equal(-1f, Manager.GetAxisRaw("Look X"), 3);
+    }
 
+    public static TheoryData<float, float> StickPushes => new()
+    {
+        { 0.18f, -0.98f },  // a little off north: was snapped due north, axis by axis
+        { 0.7f, 0.7f },
+        { -0.3f, 0.1f },
+        { 0.2f, 0.05f },
+        { 0.1f, 0.1f },     // inside the zone, though not on either axis alone
+        { 0f, 1f },
+        { -1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StickPushes))]
+    public void The_stick_dead_zone_is_round_keeps_the_direction_pushed_and_starts_from_zero_at_its_edge(float x, float y)
+    {
+        const float zone = 0.19f;
+        host.Input.Script.At(1, i => { Pad(i, 1).SetGamepadAxis(1, GamepadAxis.LeftX, x); i.SetGamepadAxis(1, GamepadAxis.LeftY, y); });
         host.Step();
-        Assert.Equal(-0.5f, Manager.GetAxisRaw("Look X"), 3);
+
+        // The table's vertical entries turn the stick's +Y down into +Y up.
+        var read = new Vector2(Manager.GetAxisRaw("Horizontal"), -Manager.GetAxisRaw("Vertical"));
+        var pushed = new Vector2(x, y);
+        float length = pushed.Length();
+        if (length <= zone)
+        {
+            Assert.Equal(Vector2.Zero, read);
+            return;
+        }
+        Assert.Equal((length - zone) / (1f - zone), read.Length(), 3);
+        Assert.Equal(1f, Vector2.Dot(Vector2.Normalize(read), pushed / length), 4);
+    }
+
+    [Fact]
+    public void A_push_just_past_the_stick_dead_zone_moves_barely_at_all()
+    {
+        Assert.InRange(StickDeadZone.Apply(new Vector2(0f, 0.2f), 0.19f).Y, 0f, 0.02f);
+        Assert.Equal(1f, StickDeadZone.Apply(new Vector2(0.9f, 0.9f), 0.19f).Length(), 3);
     }
 
     [Fact]

@@ -119,4 +119,25 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
         Assert.False(group.ActiveSelf);
         Assert.NotNull(host.Engine.Find(Foxglade.Engine.Audio.AudioSource.OneShotName));
     }
+
+    [Fact]
+    public void The_ground_sharpens_near_the_camera_with_the_detail_of_the_kind_painted_there()
+    {
+        var ground = Terrain.Active(host.Engine)!.Material;
+        var mask = ground.DetailMask!;
+        Color Kind(Vector2 world) => mask.GetPixel((int)((world.X / GladeLayout.Side + 0.5f) * mask.Width), (int)((world.Y / GladeLayout.Side + 0.5f) * mask.Height));
+
+        // Red grass, green path, blue forest floor, alpha rock: the channels of the detail texture.
+        Assert.InRange(Kind(GladeLayout.MainPath[2]).G, 0.8f, 1f);
+        Assert.InRange(Kind(GladeLayout.Hollow.Centre + new Vector2(-12f, 0f)).R, 0.8f, 1f);
+        Assert.InRange(Kind(new Vector2(-185f, 0f)).B + Kind(new Vector2(-185f, 0f)).A, 0.8f, 1f);
+        // Every pattern averages mid-grey, so where the detail fades into its smallest mipmaps the painted colour is unchanged.
+        var detail = ground.DetailTexture!;
+        for (int channel = 0; channel < 4; channel++)
+        {
+            double sum = 0;
+            for (int i = channel; i < detail.Pixels.Length; i += 4) sum += detail.Pixels[i];
+            Assert.InRange(sum / (detail.Width * detail.Height) / 255.0, 0.47, 0.53);
+        }
+    }
 }
