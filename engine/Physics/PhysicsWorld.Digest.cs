@@ -8,9 +8,10 @@ public sealed partial class PhysicsWorld : IStateDigestSource
     /// <inheritdoc/>
     public string DigestName => "bodies";
 
-    /// <summary>Adds every body's pose, velocities and sleep, in the order the bodies were made.</summary>
+    /// <summary>Adds every trigger and collision event handed out so far, then every body's pose, velocities and sleep, in the order the bodies were made.</summary>
     public void AddTo(StateDigest digest)
     {
+        digest.Add(delivered.Value);
         digest.Add(bodies.Count);
         foreach (var b in bodies)
         {

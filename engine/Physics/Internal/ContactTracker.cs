@@ -5,11 +5,17 @@ using Jitter2.LinearMath;
 namespace Foxglade.Engine.Physics.Internal;
 
 /// <summary>Turns Jitter's per-shape-pair contacts into one "began touching" per pair of bodies.</summary>
-/// <remarks>Begins are collected during the step and handed out after it, so handlers may change the world.</remarks>
+/// <remarks>
+/// Begins are collected during the step and handed out after it, so handlers may change the world. Jitter raises its
+/// begins and ends in an order that changes from process to process (and with its workers, from step to step), so
+/// each step's are taken in the order of their shape pairs: which pairs begin, which contact stands for a pair of
+/// bodies and the order handlers hear of them then repeat exactly.
+/// </remarks>
 internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> colliderOfShape)
 {
     private readonly Dictionary<Arbiter, (RigidBody, RigidBody)> open = [];
     private readonly Dictionary<(RigidBody, RigidBody), int> pairCount = [];
+    private readonly List<Raised> raised = [];
 
     /// <summary>Pairs that began touching during the last step: the colliders of each side, relative velocity of A to B, the point.</summary>
     public List<(Collider A, Collider B, Vector3 RelativeVelocity, Vector3 Point)> Began { get; } = [];
@@ -23,35 +29,63 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
     /// <summary>Ends the body's open contacts and stops listening; Jitter reports no end when shapes or bodies go.</summary>
     public void Forget(PhysicsBody body)
     {
-        foreach (var arbiter in body.Body.Contacts.ToArray()) OnEnd(arbiter);
+        foreach (var arbiter in body.Body.Contacts.ToArray()) End(arbiter);
         body.Body.BeginCollide -= OnBegin;
         body.Body.EndCollide -= OnEnd;
     }
 
+    /// <summary>Takes the begins and ends the last step raised, in the order of their shape pairs; run after each step.</summary>
+    public void Settle()
+    {
+        // A stable sort: a pair that ended and began again in one step keeps its order.
+        for (int i = 0; i < raised.Count; i++) raised[i] = raised[i] with { Order = i };
+        raised.Sort(static (x, y) =>
+        {
+            int c = x.Key.Key1.CompareTo(y.Key.Key1);
+            if (c == 0) c = x.Key.Key2.CompareTo(y.Key.Key2);
+            return c != 0 ? c : x.Order.CompareTo(y.Order);
+        });
+        foreach (var r in raised)
+        {
+            if (r.Began) Begin(r);
+            else End(r.Arbiter);
+        }
+        raised.Clear();
+    }
+
     private static (RigidBody, RigidBody) Key(RigidBody a, RigidBody b) => a.RigidBodyId < b.RigidBodyId ? (a, b) : (b, a);
 
+    // What Settle needs is read now: Jitter may reuse an arbiter that ends within the step.
     private void OnBegin(Arbiter arbiter)
     {
-        // With both bodies tracked the same arbiter is reported twice.
-        if (open.ContainsKey(arbiter)) return;
-        var key = open[arbiter] = Key(arbiter.Body1, arbiter.Body2);
-        int n = pairCount.GetValueOrDefault(key);
-        pairCount[key] = n + 1;
-        if (n > 0) return;
         ref ContactData data = ref arbiter.Handle.Data;
-        if (!colliderOfShape.TryGetValue(data.Key.Key1, out var c1) || !colliderOfShape.TryGetValue(data.Key.Key2, out var c2)) return;
-        if (((PhysicsBody)arbiter.Body1.Tag!).Body != arbiter.Body1 || !((PhysicsBody)arbiter.Body1.Tag!).Colliders.Contains(c1)) (c1, c2) = (c2, c1);
         JVector r1 = JVector.Zero, r2 = JVector.Zero;
         if ((data.UsageMask & ContactData.MaskContact0) != 0)
         {
             r1 = data.Contact0.RelativePosition1;
             r2 = data.Contact0.RelativePosition2;
         }
-        var relative = SurfaceVelocity(arbiter.Body1, r1) - SurfaceVelocity(arbiter.Body2, r2);
-        Began.Add((c1, c2, relative.ToNumerics(), (arbiter.Body1.Position + r1).ToNumerics()));
+        raised.Add(new Raised(true, arbiter, data.Key, arbiter.Body1, arbiter.Body2, r1, r2, 0));
     }
 
-    private void OnEnd(Arbiter arbiter)
+    private void OnEnd(Arbiter arbiter) =>
+        raised.Add(new Raised(false, arbiter, arbiter.Handle.Data.Key, arbiter.Body1, arbiter.Body2, default, default, 0));
+
+    private void Begin(Raised r)
+    {
+        // With both bodies tracked the same arbiter is reported twice.
+        if (open.ContainsKey(r.Arbiter)) return;
+        var key = open[r.Arbiter] = Key(r.Body1, r.Body2);
+        int n = pairCount.GetValueOrDefault(key);
+        pairCount[key] = n + 1;
+        if (n > 0) return;
+        if (!colliderOfShape.TryGetValue(r.Key.Key1, out var c1) || !colliderOfShape.TryGetValue(r.Key.Key2, out var c2)) return;
+        if (((PhysicsBody)r.Body1.Tag!).Body != r.Body1 || !((PhysicsBody)r.Body1.Tag!).Colliders.Contains(c1)) (c1, c2) = (c2, c1);
+        var relative = SurfaceVelocity(r.Body1, r.R1) - SurfaceVelocity(r.Body2, r.R2);
+        Began.Add((c1, c2, relative.ToNumerics(), (r.Body1.Position + r.R1).ToNumerics()));
+    }
+
+    private void End(Arbiter arbiter)
     {
         if (!open.Remove(arbiter, out var key)) return;
         if (--pairCount[key] == 0) pairCount.Remove(key);
@@ -64,4 +98,7 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
         if (b.IsStatic) return JVector.Zero;
         return b.VelocityBeforeStep + JVector.Cross(b.AngularVelocityBeforeStep, arm);
     }
+
+    /// <summary>A begin or end as Jitter raised it, with what the begin's report needs, and its place in the step.</summary>
+    private readonly record struct Raised(bool Began, Arbiter Arbiter, ArbiterKey Key, RigidBody Body1, RigidBody Body2, JVector R1, JVector R2, int Order);
 }
