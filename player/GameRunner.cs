@@ -1,7 +1,6 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
@@ -69,13 +68,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             .Build();
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
-        if (options.Headless || options.FixedStep)
-        {
-            // A scripted replay counts frames: loads must take the same frames whatever the machine's load,
-            host.Scenes.RepeatableBuilds = true;
-            // and contacts must reach the game in the same order, which only the calling thread promises.
-            PhysicsWorld.Of(host).ThreadedStepBodies = int.MaxValue;
-        }
+        // A scripted replay counts frames: loads must take the same frames whatever the machine's load.
+        host.Scenes.RepeatableBuilds = options.Headless || options.FixedStep;
         StoredQuality.Apply(host, folders);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);

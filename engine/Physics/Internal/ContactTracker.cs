@@ -13,7 +13,8 @@ namespace Foxglade.Engine.Physics.Internal;
 /// </remarks>
 internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> colliderOfShape)
 {
-    private readonly Dictionary<Arbiter, (RigidBody, RigidBody)> open = [];
+    // Known by shape pair, not by Jitter's record: which record a pair gets changes from run to run.
+    private readonly Dictionary<ArbiterKey, (RigidBody, RigidBody)> open = [];
     private readonly Dictionary<(RigidBody, RigidBody), int> pairCount = [];
     private readonly List<Raised> raised = [];
 
@@ -29,7 +30,7 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
     /// <summary>Ends the body's open contacts and stops listening; Jitter reports no end when shapes or bodies go.</summary>
     public void Forget(PhysicsBody body)
     {
-        foreach (var arbiter in body.Body.Contacts.ToArray()) End(arbiter);
+        foreach (var arbiter in body.Body.Contacts.ToArray()) End(arbiter.Handle.Data.Key);
         body.Body.BeginCollide -= OnBegin;
         body.Body.EndCollide -= OnEnd;
     }
@@ -48,7 +49,7 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
         foreach (var r in raised)
         {
             if (r.Began) Begin(r);
-            else End(r.Arbiter);
+            else End(r.Key);
         }
         raised.Clear();
     }
@@ -65,17 +66,16 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
             r1 = data.Contact0.RelativePosition1;
             r2 = data.Contact0.RelativePosition2;
         }
-        raised.Add(new Raised(true, arbiter, data.Key, arbiter.Body1, arbiter.Body2, r1, r2, 0));
+        raised.Add(new Raised(true, data.Key, arbiter.Body1, arbiter.Body2, r1, r2, 0));
     }
 
-    private void OnEnd(Arbiter arbiter) =>
-        raised.Add(new Raised(false, arbiter, arbiter.Handle.Data.Key, arbiter.Body1, arbiter.Body2, default, default, 0));
+    private void OnEnd(Arbiter arbiter) => raised.Add(new Raised(false, arbiter.Handle.Data.Key, arbiter.Body1, arbiter.Body2, default, default, 0));
 
     private void Begin(Raised r)
     {
         // With both bodies tracked the same arbiter is reported twice.
-        if (open.ContainsKey(r.Arbiter)) return;
-        var key = open[r.Arbiter] = Key(r.Body1, r.Body2);
+        if (open.ContainsKey(r.Key)) return;
+        var key = open[r.Key] = Key(r.Body1, r.Body2);
         int n = pairCount.GetValueOrDefault(key);
         pairCount[key] = n + 1;
         if (n > 0) return;
@@ -85,9 +85,9 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
         Began.Add((c1, c2, relative.ToNumerics(), (r.Body1.Position + r.R1).ToNumerics()));
     }
 
-    private void End(Arbiter arbiter)
+    private void End(ArbiterKey shapes)
     {
-        if (!open.Remove(arbiter, out var key)) return;
+        if (!open.Remove(shapes, out var key)) return;
         if (--pairCount[key] == 0) pairCount.Remove(key);
     }
 
@@ -100,5 +100,5 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
     }
 
     /// <summary>A begin or end as Jitter raised it, with what the begin's report needs, and its place in the step.</summary>
-    private readonly record struct Raised(bool Began, Arbiter Arbiter, ArbiterKey Key, RigidBody Body1, RigidBody Body2, JVector R1, JVector R2, int Order);
+    private readonly record struct Raised(bool Began, ArbiterKey Key, RigidBody Body1, RigidBody Body2, JVector R1, JVector R2, int Order);
 }

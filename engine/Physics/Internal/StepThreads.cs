@@ -11,8 +11,8 @@ namespace Foxglade.Engine.Physics.Internal;
 /// 14 threads 1.08 / 8.8 (worst 61 ms); 20 bodies, calling thread 0.27 / 1.5, 4 threads 0.12 / 0.6. A pool of four keeps
 /// nearly all of the speed-up without the spikes of waiting on many threads. A world with fewer than
 /// <see cref="WorkersFrom"/> awake moving bodies (the house and the glade have under 50) stays on the calling thread:
-/// the step costs a fraction of a millisecond there, it leaves the one pool to the crowds, and only there does Jitter
-/// report new contacts in a repeatable order (the bodies themselves come out the same, bit for bit, either way).
+/// the step costs a fraction of a millisecond there, and it leaves the one pool to the crowds. The bodies come out the
+/// same, bit for bit, either way.
 /// Jitter keeps one pool per process whose task list two worlds stepping at once would corrupt, so shared steps take turns.
 /// </remarks>
 internal static class StepThreads
