@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.RateLimiting;
 
 namespace Foxglade.Service;
@@ -21,6 +22,9 @@ public static class ClientRateLimit
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.OnRejected = (context, cancel) =>
             {
+                // The lease knows when the next request would pass; without it, the time one request takes to earn back.
+                var wait = context.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retry) ? retry : TimeSpan.FromSeconds(1 / options.RequestsPerSecond);
+                context.HttpContext.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
                 context.HttpContext.Response.ContentType = "application/json; charset=utf-8";
                 return new ValueTask(context.HttpContext.Response.WriteAsync("{\"error\":\"too many requests; try again later\"}", cancel));
             };

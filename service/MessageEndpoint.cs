@@ -12,8 +12,8 @@ public sealed class MessageEndpoint(
     IMessageStore store,
     CredentialCheck credentials,
     MessageServiceOptions options,
-    TimeProvider clock,
-    ILogger<MessageEndpoint> logger)
+    StoreStatus status,
+    TimeProvider clock)
 {
     /// <summary>The mode that answers one stored message at random.</summary>
     public const string FetchMode = "getrandomstring";
@@ -53,21 +53,31 @@ public sealed class MessageEndpoint(
 
         if (!credentials.Matches(username, password))
         {
-            logger.LogWarning("Refused a request with wrong credentials from {Remote}", context.Connection.RemoteIpAddress);
             return Refuse(StatusCodes.Status403Forbidden, "wrong user name or password");
         }
 
-        return mode switch
+        if (mode is not (FetchMode or SubmitMode))
         {
-            FetchMode => await FetchAsync(context.RequestAborted),
-            SubmitMode => await SubmitAsync(form, context.RequestAborted),
-            _ => Refuse(StatusCodes.Status400BadRequest, $"unknown mode; expected \"{FetchMode}\" or \"{SubmitMode}\""),
-        };
+            return Refuse(StatusCodes.Status400BadRequest, $"unknown mode; expected \"{FetchMode}\" or \"{SubmitMode}\"");
+        }
+
+        bool write = mode == SubmitMode;
+        try
+        {
+            return write ? await SubmitAsync(form, context.RequestAborted) : await FetchAsync(context.RequestAborted);
+        }
+        catch (StoreUnavailableException e)
+        {
+            status.Failed(e, write);
+            context.Response.Headers.RetryAfter = StoreStatus.RetryAfter;
+            return Refuse(StatusCodes.Status503ServiceUnavailable, "the message store is unavailable; try again later");
+        }
     }
 
     private async Task<IResult> FetchAsync(CancellationToken cancel)
     {
         var message = await store.GetRandomAsync(cancel);
+        status.Answered(write: false);
 
         // An empty store answers the JSON literal null: the client maps it to no record and uses
         // its default sentence. (A record with an empty "message" would be shown as empty.)
@@ -106,7 +116,7 @@ public sealed class MessageEndpoint(
         }
 
         var stored = await store.AddAsync(message, author, clock.GetUtcNow(), cancel);
-        logger.LogInformation("Stored a message of {Length} characters", CountCharacters(message));
+        status.Answered(write: true);
         return Results.Json(stored, statusCode: StatusCodes.Status200OK);
     }
 

@@ -30,10 +30,6 @@ public static class MessageServiceApp
 
         var options = ReadOptions(builder.Configuration);
         Validate(options);
-        IMessageStore store = string.IsNullOrWhiteSpace(options.ConnectionString)
-            ? new SqliteMessageStore(ResolveDatabasePath(options.DatabasePath))
-            : new PostgresMessageStore(options.ConnectionString);
-        store.EnsureCreated();
 
         // A start that fails (a port in use) is told in one line by the entry point, not as a logged stack trace.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
@@ -50,21 +46,31 @@ public static class MessageServiceApp
             form.MultipartBodyLengthLimit = MaxRequestBodyBytes;
         });
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(store);
+        builder.Services.AddSingleton<IMessageStore>(services => string.IsNullOrWhiteSpace(options.ConnectionString)
+            ? new SqliteMessageStore(ResolveDatabasePath(options.DatabasePath), services.GetRequiredService<ILogger<SqliteMessageStore>>(),
+                options.MaxDatabaseMegabytes * 1024L * 1024L)
+            : new PostgresMessageStore(options.ConnectionString, options.PostgresPoolSize));
         ClientRateLimit.AddTo(builder.Services, options);
         builder.Services.AddSingleton(new CredentialCheck(options.Username, options.Password));
         builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<StoreStatus>();
         builder.Services.AddSingleton<MessageEndpoint>();
+        builder.Services.AddSingleton<HealthEndpoint>();
+        builder.Services.AddSingleton<RequestSummary>();
+        builder.Services.AddHostedService(services => services.GetRequiredService<RequestSummary>());
 
         var app = builder.Build();
+        var store = app.Services.GetRequiredService<IMessageStore>();
+        store.EnsureCreated();
+        var summary = app.Services.GetRequiredService<RequestSummary>();
+        app.Use(summary.TimeAsync);
         app.UseRateLimiter();
         app.MapPost(options.Path, (HttpContext context, MessageEndpoint endpoint) => endpoint.HandleAsync(context))
             .RequireRateLimiting(ClientRateLimit.Policy);
-        app.MapGet(HealthPath, async (IMessageStore s, CancellationToken cancel) => await s.IsHealthyAsync(cancel)
-            ? Results.Json(new { status = "ok" })
-            : Results.Json(new { status = "unavailable" }, statusCode: StatusCodes.Status503ServiceUnavailable));
+        app.MapGet(HealthPath, (HttpContext context, HealthEndpoint health) => health.HandleAsync(context));
         app.Lifetime.ApplicationStarted.Register(() =>
             app.Logger.LogInformation("Message service on {Path}, storing in the {Store}", options.Path, store.Describe()));
+        app.Lifetime.ApplicationStopping.Register(() => app.Logger.LogInformation("Message service stopping"));
         app.Lifetime.ApplicationStopped.Register(() => store.DisposeAsync().AsTask().GetAwaiter().GetResult());
         return app;
     }
@@ -113,6 +119,12 @@ public static class MessageServiceApp
         if (!(options.RequestsPerSecond > 0 && double.IsFinite(options.RequestsPerSecond)))
         {
             throw new MessageServiceConfigurationException("MessageService:RequestsPerSecond must be a positive number.");
+        }
+
+        if (options.PostgresPoolSize < 1 || options.MaxDatabaseMegabytes < 0)
+        {
+            throw new MessageServiceConfigurationException(
+                "MessageService:PostgresPoolSize must be at least 1 and MessageService:MaxDatabaseMegabytes at least 0.");
         }
 
         if (!options.Path.StartsWith('/'))

@@ -23,6 +23,18 @@ public sealed class MessageServiceOptions
     /// <summary>An Npgsql connection string; when set, messages are kept in that PostgreSQL database instead of the SQLite file.</summary>
     public string ConnectionString { get; set; } = string.Empty;
 
+    /// <summary>The most connections this instance opens to PostgreSQL; instances times this must stay under the server's max_connections.</summary>
+    public int PostgresPoolSize { get; set; } = DefaultPostgresPoolSize;
+
+    /// <summary>The pool size unless set: four instances share a server at its default of 100 connections.</summary>
+    public const int DefaultPostgresPoolSize = 20;
+
+    /// <summary>The largest the SQLite file may grow, in megabytes; 0 for as far as the disk allows.</summary>
+    public int MaxDatabaseMegabytes { get; set; }
+
+    /// <summary>Logs one line per request; off by default, as a minute's summary says what an operator needs.</summary>
+    public bool LogRequests { get; set; }
+
     /// <summary>Requests one client address may make at once before it must wait; 0 turns the limit off.</summary>
     public int RequestBurst { get; set; } = 20;
 

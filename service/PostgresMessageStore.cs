@@ -4,24 +4,25 @@ namespace Foxglade.Service;
 
 /// <summary>The messages in a PostgreSQL database, for deployments that outgrow one file: several service
 /// instances may share it.</summary>
-/// <remarks>PostgreSQL takes concurrent writers itself, so every request writes on a pooled connection of its own;
-/// the table is created if missing, by whichever instance starts first.</remarks>
+/// <remarks>PostgreSQL takes concurrent writers itself, so every request writes on a pooled connection of its own.
+/// The pool is bounded, so that instances times pool size stays under the server's <c>max_connections</c>; a
+/// request that finds the server down, full or the pool busy past its time-out is a <see cref="StoreUnavailableException"/>.</remarks>
 public sealed class PostgresMessageStore : IMessageStore
 {
     private readonly NpgsqlDataSource source;
     private readonly string described;
 
-    /// <summary>Uses the database the Npgsql <paramref name="connectionString"/> names.</summary>
+    /// <summary>Uses the database the Npgsql <paramref name="connectionString"/> names, with at most <paramref name="poolSize"/> connections.</summary>
     /// <exception cref="MessageServiceConfigurationException">The connection string cannot be read.</exception>
-    public PostgresMessageStore(string connectionString)
+    public PostgresMessageStore(string connectionString, int poolSize = MessageServiceOptions.DefaultPostgresPoolSize)
     {
         NpgsqlConnectionStringBuilder parsed;
-        try { parsed = new NpgsqlConnectionStringBuilder(connectionString); }
+        try { parsed = new NpgsqlConnectionStringBuilder(connectionString) { MaxPoolSize = poolSize }; }
         catch (ArgumentException e)
         {
             throw new MessageServiceConfigurationException($"MessageService:ConnectionString cannot be read: {e.Message}");
         }
-        described = $"PostgreSQL database {parsed.Database} on {parsed.Host}:{parsed.Port}";
+        described = $"PostgreSQL database {parsed.Database} on {parsed.Host}:{parsed.Port}, at most {poolSize} connections";
         source = NpgsqlDataSource.Create(parsed);
     }
 
@@ -33,81 +34,99 @@ public sealed class PostgresMessageStore : IMessageStore
     {
         try
         {
-            using var command = source.CreateCommand("""
-                CREATE TABLE IF NOT EXISTS messages (
-                    id      BIGSERIAL PRIMARY KEY,
-                    message TEXT NOT NULL,
-                    author  TEXT NOT NULL,
-                    date    TEXT NOT NULL
-                );
-                """);
-            command.ExecuteNonQuery();
+            using var connection = source.OpenConnection();
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, $"SELECT pg_advisory_xact_lock({PostgresSchema.CreationLock});");
+            Execute(connection, PostgresSchema.Messages);
+            using (var has = new NpgsqlCommand(PostgresSchema.HasSlots, connection))
+            {
+                if (!(bool)has.ExecuteScalar()!) Execute(connection, PostgresSchema.Slots);
+            }
+            transaction.Commit();
         }
-        catch (Exception e) when (e is NpgsqlException or PostgresException)
+        catch (Exception e) when (e is NpgsqlException)
         {
             throw new MessageServiceConfigurationException($"the {described} cannot be used: {e.Message}");
         }
     }
 
     /// <inheritdoc/>
-    public async Task<StoredMessage> AddAsync(string message, string author, DateTimeOffset when, CancellationToken cancel = default)
+    public Task<StoredMessage> AddAsync(string message, string author, DateTimeOffset when, CancellationToken cancel = default) => Guarded(async () =>
     {
         var stored = StoredMessage.At(message, author, when);
-        await using var command = source.CreateCommand("INSERT INTO messages (message, author, date) VALUES ($1, $2, $3);");
-        command.Parameters.Add(new NpgsqlParameter { Value = stored.Message });
-        command.Parameters.Add(new NpgsqlParameter { Value = stored.Author });
-        command.Parameters.Add(new NpgsqlParameter { Value = stored.Date });
+        await using var command = Insert(source.CreateCommand(PostgresSchema.Insert), stored);
         await command.ExecuteNonQueryAsync(cancel);
         return stored;
-    }
+    });
 
     /// <inheritdoc/>
-    public async Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default)
+    public Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default) => Guarded(async () =>
     {
-        await using var connection = await source.OpenConnectionAsync(cancel);
-        await using var range = new NpgsqlCommand("SELECT (SELECT min(id) FROM messages), (SELECT max(id) FROM messages);", connection);
-        long min, max;
-        await using (var reader = await range.ExecuteReaderAsync(cancel))
-        {
-            await reader.ReadAsync(cancel);
-            if (reader.IsDBNull(0)) return null;
-            (min, max) = (reader.GetInt64(0), reader.GetInt64(1));
-        }
-        return await UniformPick.PickAsync(min, max,
-            id => ReadAsync(connection, "id = $1", id, cancel),
-            id => ReadAsync(connection, "id >= $1 ORDER BY id", id, cancel));
-    }
+        await using var command = source.CreateCommand(PostgresSchema.PickRandom);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+    });
 
     /// <inheritdoc/>
-    public async Task<long> CountAsync(CancellationToken cancel = default)
+    public Task<long> CountAsync(CancellationToken cancel = default) => Guarded(async () =>
     {
         await using var command = source.CreateCommand("SELECT COUNT(*) FROM messages;");
         return (long)(await command.ExecuteScalarAsync(cancel))!;
-    }
+    });
 
     /// <inheritdoc/>
-    public async Task<bool> IsHealthyAsync(CancellationToken cancel = default)
+    public Task ProbeAsync(bool write, CancellationToken cancel = default) => Guarded(async () =>
     {
-        try
+        await using var connection = await source.OpenConnectionAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        await using (var read = new NpgsqlCommand("SELECT 1 FROM message_slots LIMIT 1;", connection, transaction))
+            await read.ExecuteScalarAsync(cancel);
+        // An insert rolled back: a read-only server (a standby after a fail-over) or a full one refuses it.
+        if (write)
         {
-            await using var command = source.CreateCommand("SELECT 1 FROM messages LIMIT 1;");
-            await command.ExecuteScalarAsync(cancel);
-            return true;
+            await using var insert = Insert(new NpgsqlCommand(PostgresSchema.Insert, connection, transaction), StoredMessage.At("probe", "", DateTimeOffset.UnixEpoch));
+            await insert.ExecuteNonQueryAsync(cancel);
         }
-        catch (Exception e) when (e is NpgsqlException or PostgresException)
-        {
-            return false;
-        }
-    }
+        await transaction.RollbackAsync(cancel);
+        return true;
+    });
 
     /// <inheritdoc/>
     public ValueTask DisposeAsync() => source.DisposeAsync();
 
-    private static async Task<StoredMessage?> ReadAsync(NpgsqlConnection connection, string where, long id, CancellationToken cancel)
+    private async Task<T> Guarded<T>(Func<Task<T>> body)
     {
-        await using var command = new NpgsqlCommand($"SELECT message, author, date FROM messages WHERE {where} LIMIT 1;", connection);
-        command.Parameters.Add(new NpgsqlParameter { Value = id });
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+        try
+        {
+            return await body();
+        }
+        catch (Exception e) when (IsOutage(e))
+        {
+            throw new StoreUnavailableException($"{described}: {StoreUnavailableException.CauseOf(e)}", e);
+        }
+    }
+
+    // Connection failures (08), too many clients or a full disk (53), a shutting-down or starting server (57P), a
+    // read-only server (25006), and anything without a server reply: a refused connection, a time-out, a busy pool.
+    private static bool IsOutage(Exception e) => e switch
+    {
+        PostgresException p => p.SqlState.StartsWith("08", StringComparison.Ordinal) || p.SqlState.StartsWith("53", StringComparison.Ordinal)
+            || p.SqlState.StartsWith("57P", StringComparison.Ordinal) || p.SqlState == "25006" || p.IsTransient,
+        NpgsqlException => true,
+        _ => false,
+    };
+
+    private static NpgsqlCommand Insert(NpgsqlCommand command, StoredMessage stored)
+    {
+        command.Parameters.Add(new NpgsqlParameter { Value = stored.Message });
+        command.Parameters.Add(new NpgsqlParameter { Value = stored.Author });
+        command.Parameters.Add(new NpgsqlParameter { Value = stored.Date });
+        return command;
+    }
+
+    private static void Execute(NpgsqlConnection connection, string sql)
+    {
+        using var command = new NpgsqlCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 }

@@ -1,28 +1,40 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
+using static SQLitePCL.raw;
 
 namespace Foxglade.Service;
 
-/// <summary>The messages in a SQLite database file: one table, parameterised statements only.</summary>
+/// <summary>The messages in a SQLite database file: parameterised statements only.</summary>
 /// <remarks>
 /// The file is in WAL mode, so reads never wait for a write. Writes go through one queue drained by a single
 /// writer, which commits whatever has gathered in one transaction (a group commit): fifty writers cost one sync
 /// instead of fifty, and no writer waits on another's lock. A message is acknowledged only once its
 /// transaction is committed with full sync, so an acknowledged message survives a killed process.
+/// The start reads only the header and the schema; the whole file is checked in the background, and a file
+/// found damaged (then or by any request) is never served from again.
 /// </remarks>
 public sealed class SqliteMessageStore : IMessageStore
 {
     private const int BusyTimeoutSeconds = 5, MaxBatch = 256;
 
     private readonly string connectionString;
+    private readonly ILogger logger;
+    private readonly long maxBytes;
     private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private string pageLimit = string.Empty;
+    private volatile string? damage;
     private Task? writer;
 
-    /// <summary>Uses the database file at <paramref name="databasePath"/>, created on <see cref="EnsureCreated"/>.</summary>
-    public SqliteMessageStore(string databasePath)
+    /// <summary>Uses the database file at <paramref name="databasePath"/>, created on <see cref="EnsureCreated"/>,
+    /// growing to at most <paramref name="maxBytes"/> (0: as far as the disk allows).</summary>
+    public SqliteMessageStore(string databasePath, ILogger? logger = null, long maxBytes = 0)
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         DatabasePath = databasePath;
+        this.logger = logger ?? NullLogger.Instance;
+        this.maxBytes = maxBytes;
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = databasePath,
@@ -36,6 +48,9 @@ public sealed class SqliteMessageStore : IMessageStore
     /// <summary>The database file.</summary>
     public string DatabasePath { get; }
 
+    /// <summary>The background check of the whole file; done once it has passed or found damage.</summary>
+    public Task Checked { get; private set; } = Task.CompletedTask;
+
     /// <inheritdoc/>
     public string Describe() => $"SQLite file {DatabasePath}";
 
@@ -46,20 +61,23 @@ public sealed class SqliteMessageStore : IMessageStore
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(DatabasePath));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (SqliteFileHeader.TruncationOf(DatabasePath) is { } truncated) throw Damaged(truncated);
             using var connection = Open();
-            Execute(connection, """
-                PRAGMA journal_mode = WAL;
-                CREATE TABLE IF NOT EXISTS messages (
-                    id      INTEGER PRIMARY KEY,
-                    message TEXT NOT NULL,
-                    author  TEXT NOT NULL,
-                    date    TEXT NOT NULL
-                );
-                """);
-            using var check = connection.CreateCommand();
-            check.CommandText = "PRAGMA quick_check;";
-            if (check.ExecuteScalar() as string is not "ok" and var problem)
-                throw new MessageServiceConfigurationException($"the database file {DatabasePath} is damaged ({problem}); restore it from a backup or move it aside.");
+            Execute(connection, "PRAGMA journal_mode = WAL;");
+            if (maxBytes > 0)
+            {
+                long pageSize = (long)Scalar(connection, "PRAGMA page_size;")!;
+                pageLimit = $"PRAGMA max_page_count = {Math.Max(1, maxBytes / pageSize)};";
+                Execute(connection, pageLimit);
+            }
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, SqliteSchema.Messages);
+            if ((long)Scalar(connection, SqliteSchema.HasSlots)! == 0) Execute(connection, SqliteSchema.Slots);
+            transaction.Commit();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            throw Damaged(e.Message);
         }
         catch (SqliteException e)
         {
@@ -70,62 +88,45 @@ public sealed class SqliteMessageStore : IMessageStore
             throw new MessageServiceConfigurationException($"the database file {DatabasePath} cannot be created: {e.Message}");
         }
         writer = Task.Run(WriteLoopAsync);
+        Checked = Task.Run(CheckWholeFile);
     }
 
     /// <inheritdoc/>
-    public Task<StoredMessage> AddAsync(string message, string author, DateTimeOffset when, CancellationToken cancel = default)
-    {
-        var pending = new PendingWrite(StoredMessage.At(message, author, when));
-        if (!writes.Writer.TryWrite(pending)) throw new InvalidOperationException("The store is closed.");
-        return pending.Done.Task.WaitAsync(cancel);
-    }
+    public async Task<StoredMessage> AddAsync(string message, string author, DateTimeOffset when, CancellationToken cancel = default) =>
+        (await WriteAsync(StoredMessage.At(message, author, when), cancel))!;
 
     /// <inheritdoc/>
-    public async Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default)
+    public Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default) => Task.FromResult(Guarded(() =>
     {
         using var connection = Open();
 
-        // One read transaction, so the id range and the row come from the same snapshot.
+        // One read transaction, so the slot count and the row come from the same snapshot.
         using var transaction = connection.BeginTransaction(deferred: true);
-        using var range = connection.CreateCommand();
-        range.Transaction = transaction;
-        range.CommandText = "SELECT (SELECT min(id) FROM messages), (SELECT max(id) FROM messages);";
-        long min, max;
-        using (var reader = range.ExecuteReader())
-        {
-            reader.Read();
-            if (reader.IsDBNull(0)) return null;
-            (min, max) = (reader.GetInt64(0), reader.GetInt64(1));
-        }
-        using var exactly = Lookup(connection, transaction, "id = $id");
-        using var after = Lookup(connection, transaction, "id >= $id ORDER BY id");
-        return await UniformPick.PickAsync(min, max, id => Task.FromResult(Read(exactly, id)), id => Task.FromResult(Read(after, id)));
-    }
+        if (Scalar(connection, SqliteSchema.LastSlot) is not long last) return null;
+        using var pick = connection.CreateCommand();
+        pick.CommandText = SqliteSchema.AtSlot;
+        pick.Parameters.AddWithValue("$slot", Random.Shared.NextInt64(last + 1));
+        using var reader = pick.ExecuteReader();
+        return reader.Read() ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+    }));
 
     /// <inheritdoc/>
-    public Task<long> CountAsync(CancellationToken cancel = default)
+    public Task<long> CountAsync(CancellationToken cancel = default) => Task.FromResult(Guarded(() =>
     {
         using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM messages;";
-        return Task.FromResult((long)command.ExecuteScalar()!);
-    }
+        return (long)Scalar(connection, "SELECT COUNT(*) FROM messages;")!;
+    }));
 
     /// <inheritdoc/>
-    public Task<bool> IsHealthyAsync(CancellationToken cancel = default)
+    public async Task ProbeAsync(bool write, CancellationToken cancel = default)
     {
-        try
+        Guarded(() =>
         {
             using var connection = Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "SELECT 1 FROM messages LIMIT 1;";
-            command.ExecuteScalar();
-            return Task.FromResult(writer is { IsCompleted: false });
-        }
-        catch (SqliteException)
-        {
-            return Task.FromResult(false);
-        }
+            return Scalar(connection, "SELECT 1 FROM message_slots LIMIT 1;");
+        });
+        if (writer is not { IsCompleted: false }) throw new StoreUnavailableException($"{Describe()}: the writer has stopped", new InvalidOperationException());
+        if (write) await WriteAsync(null, cancel);
     }
 
     /// <summary>Stores many messages in one transaction, for filling a database to measure it.</summary>
@@ -147,24 +148,43 @@ public sealed class SqliteMessageStore : IMessageStore
         SqliteConnection.ClearPool(connection);
     }
 
+    // A null message is a probe: a write through the same queue and commit that leaves nothing behind.
+    private Task<StoredMessage?> WriteAsync(StoredMessage? message, CancellationToken cancel)
+    {
+        if (damage is { } known) throw new StoreUnavailableException(known, new InvalidOperationException(known), damaged: true);
+        var pending = new PendingWrite(message);
+        if (!writes.Writer.TryWrite(pending)) throw new InvalidOperationException("The store is closed.");
+        return pending.Done.Task.WaitAsync(cancel);
+    }
+
     private async Task WriteLoopAsync()
     {
         var batch = new List<PendingWrite>(MaxBatch);
         using var connection = Open();
         Execute(connection, "PRAGMA synchronous = FULL;");
         using var insert = Insert(connection);
+        using var probe = connection.CreateCommand();
+        probe.CommandText = SqliteSchema.Probe;
         while (await writes.Reader.WaitToReadAsync())
         {
             while (batch.Count < MaxBatch && writes.Reader.TryRead(out var next)) batch.Add(next);
             try
             {
-                using var transaction = connection.BeginTransaction();
-                insert.Transaction = transaction;
-                foreach (var w in batch) Run(insert, w.Message);
-                transaction.Commit();
+                Guarded(() =>
+                {
+                    using var transaction = connection.BeginTransaction();
+                    insert.Transaction = probe.Transaction = transaction;
+                    foreach (var w in batch)
+                    {
+                        if (w.Message is null) probe.ExecuteNonQuery();
+                        else Run(insert, w.Message);
+                    }
+                    transaction.Commit();
+                    return true;
+                });
                 foreach (var w in batch) w.Done.TrySetResult(w.Message);
             }
-            catch (SqliteException e)
+            catch (Exception e)
             {
                 foreach (var w in batch) w.Done.TrySetException(e);
             }
@@ -172,10 +192,62 @@ public sealed class SqliteMessageStore : IMessageStore
         }
     }
 
+    private void CheckWholeFile()
+    {
+        var took = Stopwatch.StartNew();
+        try
+        {
+            using var connection = Open();
+            if (Scalar(connection, "PRAGMA quick_check;") as string is not "ok" and var problem) MarkDamaged($"{problem}");
+            else logger.LogInformation("The database file {Path} passed its check in {Seconds:F1} s", DatabasePath, took.Elapsed.TotalSeconds);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            MarkDamaged(e.Message);
+        }
+        catch (SqliteException e)
+        {
+            logger.LogWarning("The database file {Path} could not be checked: {Cause}", DatabasePath, e.Message);
+        }
+    }
+
+    // Runs a store operation; a file that is locked, full, unreadable or damaged becomes StoreUnavailableException.
+    private T Guarded<T>(Func<T> body)
+    {
+        if (damage is { } known) throw new StoreUnavailableException(known, new InvalidOperationException(known), damaged: true);
+        try
+        {
+            return body();
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            throw new StoreUnavailableException(MarkDamaged(e.Message), e, damaged: true);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED or SQLITE_READONLY or SQLITE_IOERR
+            or SQLITE_FULL or SQLITE_CANTOPEN or SQLITE_PERM or SQLITE_NOMEM)
+        {
+            throw new StoreUnavailableException($"{Describe()}: {e.Message}", e);
+        }
+    }
+
+    private string MarkDamaged(string problem)
+    {
+        var described = $"the database file {DatabasePath} is damaged ({problem})";
+        if (damage is null)
+        {
+            damage = described;
+            logger.LogCritical("{Damage}; the service answers 503 until it is restored from a backup or moved aside", described);
+        }
+        return described;
+    }
+
+    private MessageServiceConfigurationException Damaged(string problem) =>
+        new($"the database file {DatabasePath} is damaged ({problem}); restore it from a backup or move it aside.");
+
     private static SqliteCommand Insert(SqliteConnection connection)
     {
         var insert = connection.CreateCommand();
-        insert.CommandText = "INSERT INTO messages (message, author, date) VALUES ($message, $author, $date);";
+        insert.CommandText = SqliteSchema.Insert;
         insert.Parameters.Add("$message", SqliteType.Text);
         insert.Parameters.Add("$author", SqliteType.Text);
         insert.Parameters.Add("$date", SqliteType.Text);
@@ -190,20 +262,11 @@ public sealed class SqliteMessageStore : IMessageStore
         insert.ExecuteNonQuery();
     }
 
-    private static SqliteCommand Lookup(SqliteConnection connection, SqliteTransaction transaction, string where)
+    private static object? Scalar(SqliteConnection connection, string sql)
     {
-        var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = $"SELECT message, author, date FROM messages WHERE {where} LIMIT 1;";
-        command.Parameters.Add("$id", SqliteType.Integer);
-        return command;
-    }
-
-    private static StoredMessage? Read(SqliteCommand lookup, long id)
-    {
-        lookup.Parameters["$id"].Value = id;
-        using var reader = lookup.ExecuteReader();
-        return reader.Read() ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar() is var value and not DBNull ? value : null;
     }
 
     private static void Execute(SqliteConnection connection, string sql)
@@ -217,12 +280,13 @@ public sealed class SqliteMessageStore : IMessageStore
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        if (pageLimit.Length > 0) Execute(connection, pageLimit);
         return connection;
     }
 
-    /// <summary>A message waiting in the queue, and the reply its writer waits for.</summary>
-    private sealed record PendingWrite(StoredMessage Message)
+    /// <summary>A message (or a probe) waiting in the queue, and the reply its writer waits for.</summary>
+    private sealed record PendingWrite(StoredMessage? Message)
     {
-        public TaskCompletionSource<StoredMessage> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource<StoredMessage?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

@@ -17,9 +17,6 @@ internal enum HookSet
     Disable = 1 << 6,
     Destroy = 1 << 7,
     SceneLoaded = 1 << 8,
-    TriggerEnter = 1 << 9,
-    TriggerExit = 1 << 10,
-    CollisionEnter = 1 << 11,
 }
 
 internal static class HookSets
@@ -37,9 +34,6 @@ internal static class HookSets
         (nameof(Component.OnDisable), HookSet.Disable),
         (nameof(Component.OnDestroy), HookSet.Destroy),
         (nameof(Component.OnSceneLoaded), HookSet.SceneLoaded),
-        (nameof(Component.OnTriggerEnter), HookSet.TriggerEnter),
-        (nameof(Component.OnTriggerExit), HookSet.TriggerExit),
-        (nameof(Component.OnCollisionEnter), HookSet.CollisionEnter),
     ];
 
     public static HookSet For(Type type) => Cache.GetOrAdd(type, Find);

@@ -135,7 +135,7 @@ public sealed partial class PhysicsWorld
 
     private void Destroy(PhysicsBody body)
     {
-        if (!body.IsStatic) contacts.Forget(body);
+        contacts.Forget(body);
         ForgetShapes(body);
         bodies.Remove(body);
         world.Remove(body.Body);
@@ -148,19 +148,18 @@ public sealed partial class PhysicsWorld
             colliderOfShape.Remove(s.ShapeId);
             if (triggerShapeIds.Remove(s.ShapeId)) triggerShapes.Remove(s);
         }
-        if (body.Shapes.Count > 0) body.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (body.Body.Shapes.Count > 0) body.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
         body.Shapes.Clear();
+        body.PendingTiles.Clear();
+        tiling.Remove(body);
     }
 
     /// <summary>Makes the body's shapes from its colliders, centred on their common centre of mass, and places it.</summary>
     private void Build(PhysicsBody body)
     {
-        if (!body.IsStatic)
-        {
-            // Jitter reports no contact end when shapes go; start the pairs afresh.
-            contacts.Forget(body);
-            contacts.Track(body);
-        }
+        // Jitter reports no contact end when shapes go; start the pairs afresh.
+        contacts.Forget(body);
+        if (!body.IsStatic) contacts.Track(body);
         ForgetShapes(body);
         var t = body.Object.Transform;
         KeepFinite(body);
@@ -183,15 +182,23 @@ public sealed partial class PhysicsWorld
                 : new TransformedShape(shape, shifted.ToJitter(), rotation.ToJitterMatrix());
             body.Shapes.Add(placed);
         }
-        if (body.Shapes.Count > 0) body.Body.AddShapes(body.Shapes, MassInertiaUpdateMode.Preserve);
-        for (int i = 0; i < parts.Count; i++)
+        // Placed before its shapes go in: moving a body moves each of its shapes in the broad phase.
+        PlaceBody(body);
+        if (AddsInTiles(body))
         {
-            var s = body.Shapes[i];
-            colliderOfShape[s.ShapeId] = parts[i].Collider;
-            if (parts[i].Collider.IsTrigger && triggerShapeIds.Add(s.ShapeId)) triggerShapes.Add(s);
+            QueueTiles(body, parts.ConvertAll(p => p.Collider));
+        }
+        else
+        {
+            if (body.Shapes.Count > 0) body.Body.AddShapes(body.Shapes, MassInertiaUpdateMode.Preserve);
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var s = body.Shapes[i];
+                colliderOfShape[s.ShapeId] = parts[i].Collider;
+                if (parts[i].Collider.IsTrigger && triggerShapeIds.Add(s.ShapeId)) triggerShapes.Add(s);
+            }
         }
         ApplySettings(body, parts.Count > 0);
-        PlaceBody(body);
     }
 
     private static Vector3 CentreOfMass(List<(RigidBodyShape Shape, Vector3 Offset, Quaternion Rotation, Collider Collider)> parts)
@@ -207,7 +214,7 @@ public sealed partial class PhysicsWorld
         return total > 0f ? weighted / total : Vector3.Zero;
     }
 
-    private static void ApplySettings(PhysicsBody body, bool hasShapes)
+    private void ApplySettings(PhysicsBody body, bool hasShapes)
     {
         var b = body.Body;
         if (body.Owner is not { } rb)
@@ -218,10 +225,14 @@ public sealed partial class PhysicsWorld
         var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (b.MotionType != motion)
         {
+            contacts.Restart(body);
             b.MotionType = motion;
             b.Velocity = JVector.Zero;
             b.AngularVelocity = JVector.Zero;
+            // The poses kept from before the change are not where the body is now.
+            body.CurrentPose = null;
         }
+        b.EnableCcd = rb.ContinuousCollision;
         b.AffectedByGravity = rb.UseGravity;
         b.AllowedMotion = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (hasShapes)

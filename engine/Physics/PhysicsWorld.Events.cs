@@ -60,12 +60,6 @@ public sealed partial class PhysicsWorld
 
     private void SendTo(SceneObject obj, Hooks which, Collider? other, Collision collision)
     {
-        var flag = which switch
-        {
-            Hooks.TriggerEnter => HookSet.TriggerEnter,
-            Hooks.TriggerExit => HookSet.TriggerExit,
-            _ => HookSet.CollisionEnter,
-        };
         // A hook may add or remove components; the ones present now are the ones told.
         var components = obj.Components;
         int count = components.Count;
@@ -76,14 +70,14 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < count; i++)
             {
                 var c = present[i];
-                if (!c.Hooks.Has(flag) || !c.IsActiveAndEnabled) continue;
+                if (!c.IsActiveAndEnabled) continue;
                 try
                 {
                     switch (which)
                     {
-                        case Hooks.TriggerEnter: c.OnTriggerEnter(other!); break;
-                        case Hooks.TriggerExit: c.OnTriggerExit(other!); break;
-                        default: c.OnCollisionEnter(collision); break;
+                        case Hooks.TriggerEnter when c is ITriggerEnterHandler h: h.OnTriggerEnter(other!); break;
+                        case Hooks.TriggerExit when c is ITriggerExitHandler h: h.OnTriggerExit(other!); break;
+                        case Hooks.CollisionEnter when c is ICollisionEnterHandler h: h.OnCollisionEnter(collision); break;
                     }
                 }
                 catch (Exception e)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics.Internal;
+using Foxglade.Engine.Platform;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
         // The deterministic solver gives the same bodies, bit for bit, on the calling thread and on the workers.
         world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
-        contacts = new ContactTracker(colliderOfShape);
+        contacts = new ContactTracker(world, colliderOfShape);
         triggers = new TriggerTracker(world, colliderOfShape, triggerShapeIds);
     }
 
@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     public void StepPhysics(float dt)
     {
         Deliver();
+        AddDueTiles();
         PullFromTransforms(dt);
         foreach (var b in bodies)
         {
@@ -113,6 +114,8 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             }
             else if (placement != b.LastWorld)
             {
+                // A static collider moved by game code is a door or a lift: what rests on it keeps touching it.
+                if (!b.IsStatic) contacts.Restart(b);
                 PlaceBody(b);
             }
         }

@@ -15,6 +15,8 @@ public sealed class Rigidbody : Component
     private bool isKinematic;
     private bool useGravity = true;
     private bool freezeRotation;
+    private bool frictionless;
+    private bool continuousCollision;
 
     /// <summary>Mass in kilograms.</summary>
     public float Mass
@@ -59,6 +61,30 @@ public sealed class Rigidbody : Component
         set
         {
             freezeRotation = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Slides along whatever it touches: its contacts have no friction, whatever the other body's.</summary>
+    /// <remarks>For a body driven by setting its velocity, such as a walker: friction would hold it against a wall it meets at a slant.</remarks>
+    public bool Frictionless
+    {
+        get => frictionless;
+        set
+        {
+            frictionless = value;
+            Changed();
+        }
+    }
+
+    /// <summary>Whether the body's path through each step is checked, so it cannot pass through a thin wall between two steps.</summary>
+    /// <remarks>For small things that fly fast, such as thrown things and shards; it costs a little more collision work.</remarks>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
             Changed();
         }
     }

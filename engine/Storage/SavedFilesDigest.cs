@@ -2,7 +2,7 @@ using Foxglade.Engine.Core;
 
 namespace Foxglade.Engine.Storage;
 
-/// <summary>The "saved" part of the state digest: every file in the persistent data folder but the log, by name.</summary>
+/// <summary>The "saved" part of the state digest: every file in the persistent data folder but the logs, by name.</summary>
 /// <remarks>The saved tags and preferences are what a later run starts from, so a scripted run must write the same bytes.</remarks>
 public sealed class SavedFilesDigest(GameFolders folders) : IStateDigestSource
 {
@@ -16,7 +16,7 @@ public sealed class SavedFilesDigest(GameFolders folders) : IStateDigestSource
         if (!folder.Exists) return;
         foreach (var file in folder.EnumerateFiles().OrderBy(f => f.Name, StringComparer.Ordinal))
         {
-            if (file.Name == GameLog.FileName) continue;
+            if (file.Name is GameLog.FileName or GameLog.PreviousFileName) continue;
             digest.Add(file.Name);
             try
             {

@@ -4,6 +4,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.Character;
 
@@ -12,7 +13,7 @@ namespace Foxglade.Game.Character;
 /// The camera's second place is in front of the fox's face; while the follow camera is there the third-person camera
 /// lets it be. Leaving the rack puts the camera back behind the fox.
 /// </remarks>
-public sealed class CapRack : Component
+public sealed class CapRack : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     private SceneObject? fox;
     private ChangeCap? changeCap;
@@ -41,8 +42,8 @@ public sealed class CapRack : Component
             var cap = scene.Create($"Peg {i + 1}", rack);
             cap.Transform.LocalPosition = Peg(i);
             cap.AddComponent(new MeshRenderer { Mesh = FoxCaps.Mesh(i) });
-            // The garage's cap is not here yet: its peg stays bare.
-            if (i == FoxCaps.GarageReward) cap.AddComponent(new EnableMesh { enabled = false });
+            // The garage's cap hangs here once the player has brought it from the house.
+            if (i == FoxCaps.GarageReward) cap.AddComponent(new EnableMesh { enabled = StoryProgress.IsSet(FoxCaps.GarageRewardFlag) });
         }
         var area = scene.Create("Cap Rack Area", rack);
         area.AddComponent(new BoxCollider { Size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0), IsTrigger = true });
@@ -51,7 +52,7 @@ public sealed class CapRack : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player" || other.SceneObject.Transform.Find(FoxPrefab.CapSpotPath)?.SceneObject.GetComponent<ChangeCap>() is not { } cap) return;
         fox = other.SceneObject;
@@ -64,7 +65,7 @@ public sealed class CapRack : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (changeCap is null || other.SceneObject != fox) return;
         if (changeCap.currentCameraTarget > 0) changeCap.currentCameraTarget = 0;
@@ -79,7 +80,7 @@ public sealed class CapRack : Component
     {
         if (changeCap is null) return;
         var input = InputManager.Of(Host);
-        if (input.GetKeyDown(KeyCode.C) || input.GetGamepadButtonDown(0, GamepadButton.West)) changeCap.ChangeCurrentCap();
+        if (input.GetKeyDown(KeyCode.C) || input.GetGamepadButtonDown(0, GamepadButton.LeftTriggerButton)) changeCap.ChangeCurrentCap();
         if (input.GetKeyDown(KeyCode.X) || input.GetGamepadButtonDown(0, GamepadButton.RightTriggerButton)) changeCap.ChangeCamera();
         if (orbit is not null) orbit.Enabled = changeCap.currentCameraTarget < 1;
     }

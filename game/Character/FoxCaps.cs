@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.Character;
 
@@ -11,6 +12,9 @@ public static class FoxCaps
     /// <summary>The index of the reward cap kept in the house's garage.</summary>
     public const int GarageReward = 3;
 
+    /// <summary>The story flag set when the player takes the garage's cap: from then on the fox can wear it.</summary>
+    public const string GarageRewardFlag = "Cap_Garage";
+
     /// <summary>How many caps there are, the reward included.</summary>
     public const int Count = 4;
 
@@ -19,8 +23,9 @@ public static class FoxCaps
         [Template(host, "Knitted Cap", KnittedCap()), Template(host, "Straw Hat", StrawHat()),
          Template(host, "Scarf And Beret", ScarfAndBeret()), Template(host, "Aviator Cap", AviatorCap())];
 
-    /// <summary>The caps hung on the rack: all but the reward.</summary>
-    public static SceneObject[] RackTemplates(EngineHost host) => Templates(host)[..GarageReward];
+    /// <summary>The caps the fox can wear: those of the rack, and the reward once the player has taken it from the garage.</summary>
+    public static SceneObject[] Wearable(EngineHost host) =>
+        StoryProgress.IsSet(GarageRewardFlag) ? Templates(host) : Templates(host)[..GarageReward];
 
     /// <summary>The cap at <paramref name="index"/> as a mesh, for showing caps off the fox (the rack's pegs).</summary>
     public static Mesh Mesh(int index) => index switch

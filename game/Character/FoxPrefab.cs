@@ -32,7 +32,7 @@ public static class FoxPrefab
         face.Transform.LocalPosition = new Vector3(0.35f, 0.6f, -1.25f);
         var capSpot = scene.Create("CapSpot", fox.Transform.Find(CapSpotPath[..CapSpotPath.LastIndexOf('/')])!.SceneObject);
         capSpot.Transform.LocalPosition = new Vector3(0, 0.064f, 0.01f);
-        capSpot.AddComponent(new ChangeCap { caps = FoxCaps.RackTemplates(scene.Host) }).Enabled = false;
+        capSpot.AddComponent(new ChangeCap { caps = FoxCaps.Wearable(scene.Host) }).Enabled = false;
 
         var (controller, sad) = FoxClips.Build();
         var legRig = new LegRig { Legs = RigBuilder.Legs(FoxRig.Legs, FoxRig.FrontSegment, FoxRig.HindSegment, FoxRig.Find) };

@@ -30,6 +30,10 @@ public sealed class ArrivalPoint : Component
         player.Transform.Position = Transform.Position;
         player.Transform.Rotation = Transform.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
         player.GetComponent<ThirdPersonCharacter>()?.FaceTowards(forward);
-        if (player.GetComponent<FirstPersonController>() is { } walker) walker.Yaw = EulerAngles.FromQuaternion(player.Transform.Rotation).Y;
+        float yaw = EulerAngles.FromQuaternion(player.Transform.Rotation).Y;
+        if (player.GetComponent<FirstPersonController>() is { } walker) walker.Yaw = yaw;
+        // The fox walks where the camera looks: a camera left looking the old way would send it straight back.
+        foreach (var camera in Host.FindObjectsOfType<ThirdPersonCamera>())
+            if (camera.Target == player.Transform) camera.Yaw = yaw;
     }
 }

@@ -14,7 +14,7 @@ namespace Foxglade.Game.Messages;
 /// The message is "WebStringGlobal"; until the fetch has written it the reading waits. A reading still under way is not
 /// started again by walking out and back in.
 /// </remarks>
-public sealed class ShelterStoneVolume : Component
+public sealed class ShelterStoneVolume : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     private SceneObject? player;
     private Routine? reading;
@@ -32,7 +32,7 @@ public sealed class ShelterStoneVolume : Component
     public bool PlayerInside => player is not null;
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player") return;
         player = other.SceneObject;
@@ -46,7 +46,7 @@ public sealed class ShelterStoneVolume : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (other.SceneObject == player) player = null;
     }

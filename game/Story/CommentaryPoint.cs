@@ -5,7 +5,7 @@ using Foxglade.Game.Subtitling;
 namespace Foxglade.Game.Story;
 
 /// <summary>A developer commentary orb: walking into it speaks its line. It lives under the "Commentary" object, so it is there only while commentary is on.</summary>
-public sealed class CommentaryPoint : Component
+public sealed class CommentaryPoint : Component, ITriggerEnterHandler
 {
     private double spokenAt = double.NegativeInfinity;
 
@@ -16,7 +16,7 @@ public sealed class CommentaryPoint : Component
     public float Rest = 20f;
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!StoryDirector.IsPlayer(other.SceneObject) || Host.Time.Time < spokenAt + Rest) return;
         spokenAt = Host.Time.Time;

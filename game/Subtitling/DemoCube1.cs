@@ -4,10 +4,10 @@ using Foxglade.Engine.Physics;
 namespace Foxglade.Game.Subtitling;
 
 /// <summary>A trigger volume that shows the "start" line each time the player walks into it.</summary>
-public sealed class DemoCube1 : Component
+public sealed class DemoCube1 : Component, ITriggerEnterHandler
 {
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag == "Player") Subtitles.showByID("start");
     }

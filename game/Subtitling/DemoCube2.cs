@@ -5,10 +5,10 @@ using Foxglade.Game.Options;
 namespace Foxglade.Game.Subtitling;
 
 /// <summary>A trigger volume that shows the "snap" line each time the player walks into it.</summary>
-public sealed class DemoCube2 : Component
+public sealed class DemoCube2 : Component, ITriggerEnterHandler
 {
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player") return;
         Subtitles.showByID("snap");

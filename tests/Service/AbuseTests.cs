@@ -12,15 +12,19 @@ public sealed class AbuseTests
     {
         await using var service = await MessageServiceHost.StartAsync(null, "--MessageService:RequestBurst=5", "--MessageService:RequestsPerSecond=0.5");
 
-        var statuses = new List<HttpStatusCode>();
+        var replies = new List<(HttpStatusCode Status, TimeSpan? RetryAfter)>();
         for (int i = 0; i < 8; i++)
         {
             using var reply = await service.FetchAsync();
-            statuses.Add(reply.StatusCode);
+            replies.Add((reply.StatusCode, reply.Headers.RetryAfter?.Delta));
         }
 
-        Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 5), statuses.Take(5));
-        Assert.All(statuses.Skip(6), s => Assert.Equal(HttpStatusCode.TooManyRequests, s));
+        Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 5), replies.Take(5).Select(r => r.Status));
+        Assert.All(replies.Skip(6), r =>
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, r.Status);
+            Assert.InRange(r.RetryAfter ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2));
+        });
     }
 
     [Theory]

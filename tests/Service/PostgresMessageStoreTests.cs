@@ -13,19 +13,33 @@ public sealed class PostgresMessageStoreTests : MessageStoreContract
     protected override IMessageStore? CreateStore()
     {
         if (string.IsNullOrEmpty(server)) return null;
-        Admin($"CREATE DATABASE {database};");
+        AdminServer($"CREATE DATABASE {database};");
         return new PostgresMessageStore(new NpgsqlConnectionStringBuilder(server) { Database = database }.ToString());
     }
+
+    protected override Task FillAsync(int count) =>
+        Admin("INSERT INTO messages (message, author, date) SELECT 'm' || g, 'a', '2026-01-01T00:00:00Z' FROM generate_series(1, $1) g;", count);
+
+    protected override Task DeleteAsync(long fromId, long toId) => Admin("DELETE FROM messages WHERE id BETWEEN $1 AND $2;", fromId, toId);
 
     public override async Task DisposeAsync()
     {
         await base.DisposeAsync();
         if (string.IsNullOrEmpty(server)) return;
         NpgsqlConnection.ClearAllPools();
-        Admin($"DROP DATABASE IF EXISTS {database};");
+        AdminServer($"DROP DATABASE IF EXISTS {database};");
     }
 
-    private void Admin(string sql)
+    private async Task Admin(string sql, params object[] values)
+    {
+        await using var connection = new NpgsqlConnection(new NpgsqlConnectionStringBuilder(server) { Database = database }.ToString());
+        await connection.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, connection);
+        foreach (var v in values) command.Parameters.Add(new NpgsqlParameter { Value = v });
+        await command.ExecuteNonQueryAsync();
+    }
+
+    private void AdminServer(string sql)
     {
         using var connection = new NpgsqlConnection(server);
         connection.Open();

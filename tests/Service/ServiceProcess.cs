@@ -68,6 +68,14 @@ internal sealed class ServiceProcess : IDisposable
         throw new TimeoutException("The service did not become healthy.");
     }
 
+    /// <summary>Asks the service to stop, as an operator's kill does, and waits until it has (its log written out).</summary>
+    public void Stop()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        process.WaitForExit();
+    }
+
     /// <summary>Ends the process at once, as kill -9 does.</summary>
     public void Kill()
     {

@@ -1,25 +1,31 @@
 using System.Numerics;
+using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Foxglade.Engine.Physics.Internal;
 
-/// <summary>Turns Jitter's per-shape-pair contacts into one "began touching" per pair of bodies.</summary>
+/// <summary>Turns Jitter's per-shape-pair contacts into one "began touching" per pair of bodies, and keeps them true to the world.</summary>
 /// <remarks>
-/// Begins are collected during the step and handed out after it, so handlers may change the world. Jitter raises its
-/// begins and ends in an order that changes from process to process (and with its workers, from step to step), so
-/// each step's are taken in the order of their shape pairs: which pairs begin, which contact stands for a pair of
-/// bodies and the order handlers hear of them then repeat exactly.
+/// Jitter raises its begins and ends in an order that changes from process to process (and with its workers, from
+/// step to step), hands a pair whichever record its pool gives up, and drops some contacts without an end. So a
+/// contact is known by its shape pair alone, each step's begins and ends are taken after it in the order of their
+/// shape pairs, and then the open pairs are checked against the world's own: which pairs begin, which contact stands
+/// for a pair of bodies and the order handlers hear of them repeat exactly. Begins are handed out after the step, so
+/// handlers may change the world.
 /// </remarks>
-internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> colliderOfShape)
+internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Collider> colliderOfShape)
 {
-    // Known by shape pair, not by Jitter's record: which record a pair gets changes from run to run.
     private readonly Dictionary<ArbiterKey, (RigidBody, RigidBody)> open = [];
     private readonly Dictionary<(RigidBody, RigidBody), int> pairCount = [];
     private readonly List<Raised> raised = [];
+    private readonly List<ArbiterKey> stale = [];
 
     /// <summary>Pairs that began touching during the last step: the colliders of each side, relative velocity of A to B, the point.</summary>
     public List<(Collider A, Collider B, Vector3 RelativeVelocity, Vector3 Point)> Began { get; } = [];
+
+    /// <summary>The pairs of bodies touching now, as far as the tracker knows.</summary>
+    public IReadOnlyCollection<(RigidBody, RigidBody)> OpenPairs => pairCount.Keys;
 
     public void Track(PhysicsBody body)
     {
@@ -30,12 +36,16 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
     /// <summary>Ends the body's open contacts and stops listening; Jitter reports no end when shapes or bodies go.</summary>
     public void Forget(PhysicsBody body)
     {
-        foreach (var arbiter in body.Body.Contacts.ToArray()) End(arbiter.Handle.Data.Key);
+        EndAll(body, dropFromWorld: false);
         body.Body.BeginCollide -= OnBegin;
         body.Body.EndCollide -= OnEnd;
     }
 
-    /// <summary>Takes the begins and ends the last step raised, in the order of their shape pairs; run after each step.</summary>
+    /// <summary>Ends the body's contacts and has Jitter drop them too, so the pairs still touching begin afresh next step.</summary>
+    /// <remarks>For a body whose motion type changes or that game code moves: what it touched before is no evidence of what it touches now.</remarks>
+    public void Restart(PhysicsBody body) => EndAll(body, dropFromWorld: true);
+
+    /// <summary>Takes the last step's begins and ends in the order of their shape pairs, then ends every open pair the world no longer has; run after each step.</summary>
     public void Settle()
     {
         // A stable sort: a pair that ended and began again in one step keeps its order.
@@ -52,14 +62,30 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
             else End(r.Key);
         }
         raised.Clear();
+        foreach (var key in open.Keys)
+            if (!world.GetArbiter(key.Key1, key.Key2, out _)) stale.Add(key);
+        foreach (var key in stale) End(key);
+        stale.Clear();
     }
 
-    private static (RigidBody, RigidBody) Key(RigidBody a, RigidBody b) => a.RigidBodyId < b.RigidBodyId ? (a, b) : (b, a);
+    private void EndAll(PhysicsBody body, bool dropFromWorld)
+    {
+        if (!body.Body.IsValid) return;
+        foreach (var arbiter in body.Body.Contacts.ToArray())
+        {
+            End(arbiter.Handle.Data.Key);
+            if (dropFromWorld) world.Remove(arbiter);
+        }
+    }
 
-    // What Settle needs is read now: Jitter may reuse an arbiter that ends within the step.
+    private static (RigidBody, RigidBody) Pair(RigidBody a, RigidBody b) => a.RigidBodyId < b.RigidBodyId ? (a, b) : (b, a);
+
+    // What Settle needs is read now: Jitter may reuse a record that ends within the step.
     private void OnBegin(Arbiter arbiter)
     {
         ref ContactData data = ref arbiter.Handle.Data;
+        // Friction of a pair is the larger of the two bodies', so a body that slides sets it per contact.
+        if (IsFrictionless(arbiter.Body1) || IsFrictionless(arbiter.Body2)) data.Friction = 0f;
         JVector r1 = JVector.Zero, r2 = JVector.Zero;
         if ((data.UsageMask & ContactData.MaskContact0) != 0)
         {
@@ -73,23 +99,29 @@ internal sealed class ContactTracker(IReadOnlyDictionary<ulong, Collider> collid
 
     private void Begin(Raised r)
     {
-        // With both bodies tracked the same arbiter is reported twice.
+        // With both bodies tracked the same begin comes twice; a pair Jitter dropped silently and made again goes on touching.
         if (open.ContainsKey(r.Key)) return;
-        var key = open[r.Key] = Key(r.Body1, r.Body2);
-        int n = pairCount.GetValueOrDefault(key);
-        pairCount[key] = n + 1;
-        if (n > 0) return;
+        var pair = open[r.Key] = Pair(r.Body1, r.Body2);
+        int n = pairCount.GetValueOrDefault(pair);
+        pairCount[pair] = n + 1;
+        if (n == 0) Report(r);
+    }
+
+    private void End(ArbiterKey key)
+    {
+        if (!open.Remove(key, out var pair)) return;
+        if (--pairCount[pair] == 0) pairCount.Remove(pair);
+    }
+
+    private void Report(Raised r)
+    {
         if (!colliderOfShape.TryGetValue(r.Key.Key1, out var c1) || !colliderOfShape.TryGetValue(r.Key.Key2, out var c2)) return;
         if (((PhysicsBody)r.Body1.Tag!).Body != r.Body1 || !((PhysicsBody)r.Body1.Tag!).Colliders.Contains(c1)) (c1, c2) = (c2, c1);
         var relative = SurfaceVelocity(r.Body1, r.R1) - SurfaceVelocity(r.Body2, r.R2);
         Began.Add((c1, c2, relative.ToNumerics(), (r.Body1.Position + r.R1).ToNumerics()));
     }
 
-    private void End(ArbiterKey shapes)
-    {
-        if (!open.Remove(shapes, out var key)) return;
-        if (--pairCount[key] == 0) pairCount.Remove(key);
-    }
+    private static bool IsFrictionless(RigidBody body) => body.Tag is PhysicsBody { Owner.Frictionless: true };
 
     // Velocities from before the step: the solver has already slowed the bodies when the begin arrives.
     private static JVector SurfaceVelocity(RigidBody body, JVector arm)

@@ -27,7 +27,7 @@ internal static class GlassShards
             var extent = Vector2.Max(Vector2.Max(Vector2.Abs(a - centre), Vector2.Abs(b - centre)), Vector2.Abs(c - centre));
             // Smaller than the triangle, so neighbours do not start out pressed into each other.
             piece.AddComponent(new BoxCollider { Size = new Vector3(extent * 0.8f, 0.02f) });
-            piece.AddComponent(new Rigidbody { Mass = 1f });
+            piece.AddComponent(new Rigidbody { Mass = 1f, ContinuousCollision = true });
         }
         return template;
     }

@@ -9,7 +9,7 @@ namespace Foxglade.Game.Props.House;
 
 /// <summary>China: shatters into physical pieces when it hits something faster than 5.5 units per second.</summary>
 /// <remarks>The pieces tumble for three seconds, then lie still until they are cleared away.</remarks>
-public class Destructible : Component
+public class Destructible : Component, ICollisionEnterHandler
 {
     private const float BreakingSpeed = 5.5f, TumbleSeconds = 3f;
     private bool broken;
@@ -57,7 +57,7 @@ public class Destructible : Component
     protected override void OnStart() => rb = GetComponent<Rigidbody>();
 
     /// <inheritdoc/>
-    protected override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         if (collision.RelativeVelocity.Length() <= BreakingSpeed) return;
         dir = collision.RelativeVelocity;

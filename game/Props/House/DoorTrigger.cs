@@ -9,7 +9,7 @@ namespace Foxglade.Game.Props.House;
 
 /// <summary>The trigger volume at a door: opens it when the player walks in, shuts it ten seconds after the player leaves.</summary>
 /// <remarks>A locked door ignores the player; anything entering the volume cancels a pending close.</remarks>
-public class DoorTrigger : Component
+public class DoorTrigger : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     /// <summary>The animator's boolean that holds the door open.</summary>
     public const string ANIM_BOOL = "openDoor";
@@ -55,7 +55,7 @@ public class DoorTrigger : Component
     protected override void OnStart() => bh = Host.FindObjectOfType<KelvaneHouse>();
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (bh is null) return;
         StopAllRoutines();
@@ -64,7 +64,7 @@ public class DoorTrigger : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerExit(Collider other)
+    public void OnTriggerExit(Collider other)
     {
         if (bh is null) return;
         ToggleAnimatorState(other, false);

@@ -1,12 +1,14 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.Props.House;
 
 /// <summary>The house controller: the doors' locks, keys and sounds, the drop sounds of carried things, and the muffled hearing indoors.</summary>
 /// <remarks>
 /// Registers the nine doors on create, so every door trigger finds its entry by the time it starts. A second visit in
-/// one run starts from the first: a door the player unlocked stays unlocked, and its key, already collected, is gone.
+/// one run, or after Continue, starts from the first: a door the player unlocked stays unlocked, and its key, already
+/// collected, is gone.
 /// </remarks>
 public class KelvaneHouse : Component
 {
@@ -88,6 +90,9 @@ public class KelvaneHouse : Component
     /// <summary>Held for scene logic: how the first room is furnished.</summary>
     public Room1Variant room1Variant;
 
+    /// <summary>The story flag that says the player unlocked <paramref name="door"/>, such as "Unlocked_Room2".</summary>
+    public static string UnlockedFlag(Doors door) => "Unlocked_" + door;
+
     /// <summary>Appends the nine doors to the registry, in registry order.</summary>
     public void FillListValues()
     {
@@ -140,10 +145,10 @@ public class KelvaneHouse : Component
     }
 
     // The entries of an earlier visit name keys that are gone; left in place they would answer first and keep
-    // doors locked for good. What they knew is kept: which doors were open to the player.
+    // doors locked for good. What they knew is kept: which doors were open to the player, in this run or a kept one.
     private static HashSet<Doors> ForgetEarlierVisit()
     {
-        var unlocked = new HashSet<Doors>();
+        var unlocked = Enum.GetValues<Doors>().Where(d => StoryProgress.IsSet(UnlockedFlag(d))).ToHashSet();
         var seen = new HashSet<Doors>();
         foreach (var entry in KelvaneEngine.openable)
             if (seen.Add(entry.doorType) && !entry.doorState) unlocked.Add(entry.doorType);

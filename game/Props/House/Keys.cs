@@ -1,11 +1,12 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
+using Foxglade.Game.Story;
 
 namespace Foxglade.Game.Props.House;
 
 /// <summary>A key: when the player touches it, it unlocks its door in the registry and disappears.</summary>
-/// <remarks>It unlocks only entries that name this very object as their key and whose door is <see cref="doorKeyType"/>.</remarks>
-public class Keys : Component
+/// <remarks>The unlock is noted in the story's progress, so Continue finds the door open. It unlocks only entries that name this very object as their key and whose door is <see cref="doorKeyType"/>.</remarks>
+public class Keys : Component, ITriggerEnterHandler
 {
     /// <summary>The door this key unlocks.</summary>
     public Doors doorKeyType;
@@ -17,7 +18,7 @@ public class Keys : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (!KelvaneEngine.IsItPlayer(other)) return;
         bool used = false;
@@ -26,6 +27,7 @@ public class Keys : Component
             if (entry.doorKey != SceneObject || entry.doorType != doorKeyType) continue;
             entry.doorState = false;
             Log.Info(entry.doorType + " unlocked: " + !entry.doorState);
+            StoryProgress.Flag(KelvaneHouse.UnlockedFlag(entry.doorType));
             used = true;
         }
         if (used) Host.Destroy(SceneObject);

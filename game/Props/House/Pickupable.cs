@@ -7,7 +7,7 @@ namespace Foxglade.Game.Props.House;
 
 /// <summary>Marks a thing the player can carry; it knocks with one of the house's drop sounds when it hits something.</summary>
 /// <remarks>Silent for the first two seconds, while things settle into place.</remarks>
-public class Pickupable : Component
+public class Pickupable : Component, ICollisionEnterHandler
 {
     private const float WarmUpSeconds = 2f;
 
@@ -35,7 +35,7 @@ public class Pickupable : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnCollisionEnter(Collision collision)
+    public void OnCollisionEnter(Collision collision)
     {
         if (warmUp || bh is null || bh.dropSounds.Length == 0) return;
         // The last two clips of the set are never used.

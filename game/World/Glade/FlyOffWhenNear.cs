@@ -6,7 +6,7 @@ using Foxglade.Engine.Physics;
 namespace Foxglade.Game.World.Glade;
 
 /// <summary>On a trigger volume: when the player walks in, the group it watches goes away for a while, then comes back.</summary>
-public sealed class FlyOffWhenNear : Component
+public sealed class FlyOffWhenNear : Component, ITriggerEnterHandler
 {
     /// <summary>What flies off: deactivated while away.</summary>
     public SceneObject? Group { get; set; }
@@ -26,7 +26,7 @@ public sealed class FlyOffWhenNear : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnTriggerEnter(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag != "Player" || Group is not { ActiveSelf: true } group) return;
         liftingOff = true;

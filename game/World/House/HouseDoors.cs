@@ -10,21 +10,21 @@ namespace Foxglade.Game.World.House;
 /// <summary>The nine doors: a leaf on a hinge with its animator, a solid collider that blocks while shut, and the trigger volume that opens it.</summary>
 public static class HouseDoors
 {
-    private const float Thickness = 0.05f, OpenDegrees = 95f, OpenSeconds = 0.8f, CloseSeconds = 1.1f;
+    private const float Thickness = 0.05f;
     private static readonly Vector3 X = Vector3.UnitX, Z = Vector3.UnitZ;
 
     /// <summary>The doors of the floor plan.</summary>
     public static readonly DoorPlacement[] Placements =
     [
-        new(KelvaneEngine.MAINDOOR, new(-0.5f, 0, 6f), X, 1.0f, -Z, DoorKind.Planked),
-        new(KelvaneEngine.ROOM1, new(-1.1f, 0, -2f), -X, 0.8f, -Z, DoorKind.Panel),
-        new(KelvaneEngine.BATHROOM, new(0.4f, 0, -2f), -X, 0.8f, -Z, DoorKind.Panel),
-        new(KelvaneEngine.ROOM3, new(1.1f, 0, -2f), X, 0.8f, -Z, DoorKind.Panel),
-        new(KelvaneEngine.ROOM2, new(2f, 0, -0.4f), Z, 0.8f, X, DoorKind.Panel),
-        new(KelvaneEngine.GLASSDOOR, new(8f, 0, 2.9f), Z, 0.8f, X, DoorKind.Glass),
-        new(KelvaneEngine.GLASSDOOR2, new(8f, 0, 4.5f), -Z, 0.8f, X, DoorKind.Glass),
-        new(KelvaneEngine.BACKDOOR, new(-8f, 0, -1.45f), Z, 0.9f, -X, DoorKind.Planked),
-        new(KelvaneEngine.GARAGEDOOR, new(-8f, 0, 2.95f), Z, 1.1f, -X, DoorKind.Planked),
+        new(KelvaneEngine.MAINDOOR, new(-0.5f, 0, 6f), X, 1.0f, DoorKind.Planked),
+        new(KelvaneEngine.ROOM1, new(-1.1f, 0, -2f), -X, 0.8f, DoorKind.Panel),
+        new(KelvaneEngine.BATHROOM, new(0.4f, 0, -2f), -X, 0.8f, DoorKind.Panel),
+        new(KelvaneEngine.ROOM3, new(1.1f, 0, -2f), X, 0.8f, DoorKind.Panel),
+        new(KelvaneEngine.ROOM2, new(2f, 0, -0.4f), Z, 0.8f, DoorKind.Panel),
+        new(KelvaneEngine.GLASSDOOR, new(8f, 0, 2.9f), Z, 0.8f, DoorKind.Glass),
+        new(KelvaneEngine.GLASSDOOR2, new(8f, 0, 4.5f), -Z, 0.8f, DoorKind.Glass),
+        new(KelvaneEngine.BACKDOOR, new(-8f, 0, -1.45f), Z, 0.9f, DoorKind.Planked),
+        new(KelvaneEngine.GARAGEDOOR, new(-8f, 0, 2.95f), Z, 1.1f, DoorKind.Planked),
     ];
 
     /// <summary>Creates every door; returns the door objects by name.</summary>
@@ -42,8 +42,6 @@ public static class HouseDoors
         // The frame's +X runs along the leaf; turning about +Y swings the latch toward the frame's −Z.
         float heading = MathF.Atan2(-placement.Leaf.Z, placement.Leaf.X);
         frame.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading);
-        float sign = Vector3.Dot(frame.Transform.TransformDirection(-Vector3.UnitZ), placement.SwingToward) > 0 ? 1f : -1f;
-        var open = Quaternion.CreateFromAxisAngle(Vector3.UnitY, sign * OpenDegrees * MathF.PI / 180f);
 
         var door = scene.Create(placement.Name, frame);
         door.AddComponent(new MeshRenderer { Mesh = Leaf(placement), SharedMaterials = Materials(placement.Kind, m) });
@@ -53,7 +51,8 @@ public static class HouseDoors
             Center = new Vector3(placement.Width / 2f, HousePlan.DoorHeight / 2f, 0f),
             Size = new Vector3(placement.Width - 0.02f, HousePlan.DoorHeight - 0.02f, Thickness),
         });
-        var animator = door.AddComponent(new Animator { Controller = Controller(placement.Name, open) });
+        var animator = door.AddComponent(new Animator { Controller = Controller(placement.Name) });
+        door.AddComponent(new DoorSwing());
 
         var trigger = scene.Create("Door Trigger " + placement.Name, frame);
         trigger.Layer = Rays.IgnoreRaycastLayer;
@@ -63,20 +62,9 @@ public static class HouseDoors
         return door;
     }
 
-    // Shut holds the door closed; Open swings it; Closing swings it back and holds.
-    private static AnimatorController Controller(string name, Quaternion open)
-    {
-        var shut = new AnimationClip(name + " shut").Rotation("", (0f, Quaternion.Identity));
-        var opening = new AnimationClip(name + " open").Rotation("", (0f, Quaternion.Identity), (OpenSeconds * 0.35f, Quaternion.Slerp(Quaternion.Identity, open, 0.6f)), (OpenSeconds, open));
-        var closing = new AnimationClip(name + " close").Rotation("", (0f, open), (CloseSeconds * 0.7f, Quaternion.Slerp(Quaternion.Identity, open, 0.15f)), (CloseSeconds, Quaternion.Identity));
-        return new AnimatorController(name)
-            .State("Shut", shut)
-            .State("Open", opening)
-            .State("Closing", closing)
-            .Bool(DoorTrigger.ANIM_BOOL)
-            .Transition(null, "Open", DoorTrigger.ANIM_BOOL, true, 0.1f)
-            .Transition("Open", "Closing", DoorTrigger.ANIM_BOOL, false, 0.05f);
-    }
+    // The animator holds the door's "openDoor"; its swing follows the player, so DoorSwing moves the leaf.
+    private static AnimatorController Controller(string name) =>
+        new AnimatorController(name).State("Shut", null).Bool(DoorTrigger.ANIM_BOOL);
 
     private static Material[] Materials(DoorKind kind, HouseMaterials m) => kind switch
     {

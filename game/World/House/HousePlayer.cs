@@ -32,7 +32,7 @@ public static class HousePlayer
         player.Layer = Rays.IgnoreRaycastLayer;
         player.Transform.Position = at;
         player.Transform.Rotation = facing;
-        player.AddComponent(new Rigidbody { Mass = 70f, FreezeRotation = true });
+        player.AddComponent(new Rigidbody { Mass = 70f, FreezeRotation = true, Frictionless = true });
         player.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
         var head = scene.Create("Head", player);
         head.Tag = Camera.MainCameraTag;

@@ -75,7 +75,8 @@ public sealed class HouseProps
         obj.Transform.Position = at;
         obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
         obj.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = materials.Plain });
-        obj.AddComponent(new Rigidbody { Mass = mass });
+        // Thrown, a small thing crosses a wall's thickness within one step.
+        obj.AddComponent(new Rigidbody { Mass = mass, ContinuousCollision = true });
         obj.AddComponent(new BoxCollider { Size = box, Center = centred ? Vector3.Zero : new Vector3(0, box.Y / 2f, 0) });
         return obj;
     }
@@ -93,7 +94,7 @@ public sealed class HouseProps
             var mesh = PropMeshes.Shard(size * 0.8f, 7 + i, i % 3 == 0 ? PropMeshes.Band : PropMeshes.China);
             shard.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = materials.Plain, ShadowCasting = ShadowCasting.Off });
             // Heavy enough that the breaking blow scatters them about the floor rather than the room.
-            shard.AddComponent(new Rigidbody { Mass = 3f });
+            shard.AddComponent(new Rigidbody { Mass = 3f, ContinuousCollision = true });
             shard.AddComponent(new MeshCollider { Mesh = mesh });
         }
         return template;

@@ -190,7 +190,8 @@ public static class HouseRooms
         f.Piece("Covered Car", FurnitureMeshes.CoveredCar(), new Vector3(-11.2f, 0, 4.0f), 0f, new Vector3(1.8f, 1.3f, 4.0f), f.Materials.Plain);
         float benchZ = room.Z0 + Face + 0.36f;
         f.Piece("Workbench", FurnitureMeshes.Workbench(1.4f), new Vector3(-12.0f, 0, benchZ), 0f, new Vector3(1.4f, 0.93f, 0.7f));
-        props.Carriable("Green Cap", PropMeshes.Cap(), new Vector3(-11.9f, 1.04f, benchZ + 0.05f), 0.3f, new Vector3(0.2f, 0.1f, 0.24f), 25f, centred: true);
+        props.Carriable("Green Cap", PropMeshes.Cap(), new Vector3(-11.9f, 1.04f, benchZ + 0.05f), 0.3f, new Vector3(0.2f, 0.1f, 0.24f), 25f, centred: true)
+            .AddComponent(new GarageCap());
         f.Shelf("Garage Shelf", new Vector3(room.X1 - Face - 0.2f, 0, 1.5f), -90f, 1.4f, 0.38f, 1.9f, [0.5f, 1.1f], Hex(0x8A8F93));
         f.Piece("Box", new Parts().Box(new Vector3(0.45f, 0.35f, 0.32f), new Vector3(0, 0.175f, 0), Hex(0xB59A6E)).Build(), new Vector3(room.X1 - Face - 0.22f, 0.52f, 1.3f), -85f);
         props.Carriable("Paint Tin", new Parts().Cylinder(0.09f, 0.2f, Vector3.Zero, Hex(0x4A6FA5), 8).Build(), new Vector3(room.X1 - Face - 0.22f, 1.12f, 1.8f), 1.0f, new Vector3(0.18f, 0.2f, 0.18f));

@@ -9,7 +9,7 @@ namespace Foxglade.Game.World.House;
 /// <remarks>Each room gets its own inner surfaces, so its reflection probe lights its walls and nobody else's.</remarks>
 public static class HouseShell
 {
-    private const float Half = HousePlan.WallThickness / 2f, H = HousePlan.WallHeight;
+    private const float Half = HousePlan.WallThickness / 2f, H = HousePlan.WallHeight, PaneThickness = 0.02f;
 
     /// <summary>Creates the shell under a new "House Shell" object.</summary>
     public static SceneObject Build(Scene scene, HouseMaterials m)
@@ -131,16 +131,21 @@ public static class HouseShell
             cursor = o.To;
         }
         pieces.Add((cursor, wall.To + Half, 0f, H));
-        foreach (var (u0, u1, y0, y1) in pieces)
+        foreach (var (u0, u1, y0, y1) in pieces) Block(scene, parent, "Wall", wall, u0, u1, y0, y1, HousePlan.WallThickness);
+        // The glass stops what is thrown at it; china breaks on it like on a wall.
+        foreach (var o in wall.Openings)
+            if (o.IsWindow) Block(scene, parent, "Window Pane", wall, o.From, o.To, o.Bottom, o.Top, PaneThickness);
+    }
+
+    private static void Block(Scene scene, SceneObject parent, string name, WallLine wall, float u0, float u1, float y0, float y1, float thickness)
+    {
+        if (u1 - u0 < 0.01f || y1 - y0 < 0.01f) return;
+        float u = (u0 + u1) / 2f, y = (y0 + y1) / 2f;
+        var piece = scene.Create(name, parent);
+        piece.Transform.Position = wall.AlongX ? new Vector3(u, y, wall.At) : new Vector3(wall.At, y, u);
+        piece.AddComponent(new BoxCollider
         {
-            if (u1 - u0 < 0.01f || y1 - y0 < 0.01f) continue;
-            float u = (u0 + u1) / 2f, y = (y0 + y1) / 2f;
-            var piece = scene.Create("Wall", parent);
-            piece.Transform.Position = wall.AlongX ? new Vector3(u, y, wall.At) : new Vector3(wall.At, y, u);
-            piece.AddComponent(new BoxCollider
-            {
-                Size = wall.AlongX ? new Vector3(u1 - u0, y1 - y0, HousePlan.WallThickness) : new Vector3(HousePlan.WallThickness, y1 - y0, u1 - u0),
-            });
-        }
+            Size = wall.AlongX ? new Vector3(u1 - u0, y1 - y0, thickness) : new Vector3(thickness, y1 - y0, u1 - u0),
+        });
     }
 }

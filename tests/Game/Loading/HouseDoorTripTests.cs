@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Game.World.Glade;
@@ -38,6 +39,15 @@ public sealed class HouseDoorTripTests
         var fox = host.Engine.FindWithTag("Player")!.Transform;
         Assert.True(Vector3.Distance(step.Position, fox.Position) < 0.5f, $"the fox is at {fox.Position}, the step at {step.Position}");
         Assert.InRange(fox.Position.Z, -128f, -120f);
+
+        // Holding forward on arrival walks the fox down the step, away from the door, not back in.
+        var arrived = fox.Position;
+        host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetKey(KeyCode.W, true));
+        host.Step(90);
+        host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetKey(KeyCode.W, false));
+        host.Step();
+        Assert.Equal(BuildList.Glade, host.Engine.Scenes.Active!.BuildIndex);
+        Assert.True(fox.Position.Z > arrived.Z + 1f, $"the fox walked from {arrived} to {fox.Position}");
 
         WalkInto("House Door Trigger", BuildList.House);
         var inside = host.Engine.Find(HouseScene.ArrivalMainDoor)!.Transform.Position;

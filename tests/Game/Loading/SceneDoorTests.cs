@@ -71,6 +71,26 @@ public sealed class SceneDoorTests
     }
 
     [Fact]
+    public void A_player_who_starts_inside_a_door_goes_nowhere_until_they_have_walked_out_and_back_in()
+    {
+        using var world = new LoadingWorld(start: s =>
+        {
+            Player(s, new Vector3(0, 0.5f, 0));
+            Door(s, LoadingWorld.Target, "Porch");
+        }, target: Arrivals)
+        {
+            GateOpen = true,
+        };
+        world.Host.Step(30);
+        Assert.Equal("Start", world.ActiveScene);
+        var fox = world.Engine.Find("Fox")!.Transform;
+        fox.Position = new Vector3(10, 0.5f, 0);
+        world.Host.Step(3);
+        WalkIn(world);
+        Assert.Equal("Target", world.ActiveScene);
+    }
+
+    [Fact]
     public void A_door_without_an_arrival_point_leaves_the_player_where_the_scene_starts_it()
     {
         using var world = WorldWithDoor("");

@@ -28,9 +28,10 @@ public sealed class DemoCubeTests : IDisposable
         player.Tag = "Player";
         var deer = scene.Create("Deer");
 
-        cube.OnTriggerEnter(deer.AddComponent(new BoxCollider()));
-        cube.OnTriggerEnter(player.AddComponent(new BoxCollider()));
-        cube.OnTriggerEnter(player.GetComponent<BoxCollider>()!);
+        var hook = (ITriggerEnterHandler)cube;
+        hook.OnTriggerEnter(deer.AddComponent(new BoxCollider()));
+        hook.OnTriggerEnter(player.AddComponent(new BoxCollider()));
+        hook.OnTriggerEnter(player.GetComponent<BoxCollider>()!);
 
         Assert.Equal([shown, shown], Subtitles.subtitles.Select(m => m.message));
     }
