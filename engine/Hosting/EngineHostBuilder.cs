@@ -4,7 +4,6 @@ using Foxglade.Engine.Gui;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
-using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 
 namespace Foxglade.Engine.Hosting;

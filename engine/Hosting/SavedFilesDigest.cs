@@ -1,6 +1,7 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Storage;
 
-namespace Foxglade.Engine.Storage;
+namespace Foxglade.Engine.Hosting;
 
 /// <summary>The "saved" part of the state digest: every file in the persistent data folder but the logs, by name.</summary>
 /// <remarks>The saved tags and preferences are what a later run starts from, so a scripted run must write the same bytes.</remarks>
