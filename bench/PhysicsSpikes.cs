@@ -17,7 +17,8 @@ internal static class PhysicsSpikes
     /// <summary>Times every step of <paramref name="drops"/> drops of <paramref name="bodies"/> bodies per setting and prints the mean, the 99th percentile, the worst and the bytes.</summary>
     public static void Run(int drops, int bodies)
     {
-        int[] workers = [AsTheEngineChooses, OnTheCallingThread, 2, 4, 8, Environment.ProcessorCount - 1];
+        // Jitter's own pool size, which every step used before the engine chose, for the comparison.
+        int[] workers = [AsTheEngineChooses, OnTheCallingThread, 2, 4, 8, JThreadPool.ThreadCountSuggestion];
         var worlds = workers.Select(w => new PhysicsStepBenchmark { Bodies = bodies, Threads = w }).ToArray();
         var times = workers.Select(_ => new List<double>()).ToArray();
         var bytes = new long[workers.Length];
