@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Player;

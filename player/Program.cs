@@ -1,6 +1,6 @@
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player;
 
 CommandLine options;

@@ -3,7 +3,6 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.Options;
 

@@ -4,6 +4,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Settings;
 

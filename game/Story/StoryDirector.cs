@@ -4,7 +4,6 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 
 namespace Foxglade.Game.Story;
 
@@ -122,7 +121,7 @@ public sealed class StoryDirector : Component
     public void ShowClosingCard() => Card?.Show();
 
     /// <summary>Goes back to the main menu through the loading screen.</summary>
-    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildList.MainMenu);
+    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildIndex.MainMenu);
 
     private static bool PadTouched(RawInput input)
     {

@@ -84,7 +84,16 @@ async Task<int> LoadAsync(HttpClient[] targets, Credentials credentials, string?
         Console.WriteLine($"{acknowledged.Count:N0} writes acknowledged, not checked (give --verify-sqlite or --verify-postgres)");
         return 0;
     }
-    var missing = await StoredCheck.MissingAsync(acknowledged, prefix, sqlite, postgres);
+    IReadOnlyList<string> missing;
+    try
+    {
+        missing = await StoredCheck.MissingAsync(acknowledged, prefix, sqlite, postgres);
+    }
+    catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or NpgsqlException)
+    {
+        Console.WriteLine($"{acknowledged.Count:N0} writes acknowledged, not checked: the store could not be read ({e.Message})");
+        return 2;
+    }
     Console.WriteLine(missing.Count == 0
         ? $"{acknowledged.Count:N0} writes acknowledged, every one stored"
         : $"{acknowledged.Count:N0} writes acknowledged, {missing.Count:N0} MISSING, first: {missing[0]}");

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Foxglade.Engine.Core;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 
 namespace Foxglade.Tests.Architecture;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Physics;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Scenes;
 
 namespace Foxglade.Tests.House;
 

@@ -9,7 +9,6 @@ using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
