@@ -2,6 +2,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
+using Foxglade.Game.Look;
+using Foxglade.Game.Options;
 using Foxglade.Game.Story;
 using Foxglade.Game.Subtitling;
 
@@ -33,5 +35,9 @@ public static class BuildList
         host.AddSystem(new StoryDigest(host));
         host.AddSystem(new SubtitleDigest());
         foreach (var scene in Scenes) host.Scenes.Register(scene);
+        // Desktop conventions that hold in every scene.
+        var desktop = host.Scenes.Kept.Create("Desktop");
+        desktop.AddComponent(new ScreenshotKey());
+        desktop.AddComponent(new FocusPause());
     }
 }
