@@ -29,7 +29,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunWindowed()
     {
         var (width, height) = options.Resolution ?? (1280, 720);
-        using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders));
+        // A replay whose window lost the focus would open the settings menu in one run and not the next.
+        using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders)) { KeepsFocus = options.FixedStep };
         using var render = new RaylibRender3D();
         IInputDevice input = new RaylibInput();
         // A --fixed-step replay is the script alone, as headless runs are: the real devices would clear what it holds each frame.
