@@ -3,7 +3,7 @@ using Foxglade.Engine.Rendering;
 using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Look;
-using Foxglade.Game.Options;
+using Foxglade.Game.Settings;
 using Foxglade.Game.Story;
 using Foxglade.Game.Subtitling;
 
