@@ -1,9 +1,9 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Options;
 
-namespace Foxglade.Game.Options;
+namespace Foxglade.Game.Settings;
 
 /// <summary>When the player goes to another program, the game goes quiet and, in play, opens the settings menu, so nothing happens unseen.</summary>
 /// <remarks>The sound comes back with the focus; the menu stays open until the player closes it. The option "Pause in the background" turns this off.</remarks>
