@@ -30,7 +30,10 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
-    public bool HasFocus => IsWindowFocused();
+    public bool HasFocus => KeepsFocus || IsWindowFocused();
+
+    /// <summary>Whether the window reports the focus whatever the desktop does.</summary>
+    public bool KeepsFocus { get; init; }
 
     /// <summary>Seconds the last frame took, capped so a stall does not fling the simulation.</summary>
     public static float LastFrameSeconds => MathF.Min(GetFrameTime(), 0.1f);

@@ -5,6 +5,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Options;
 using Foxglade.Game.Settings;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Look;
 using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
@@ -46,6 +47,22 @@ public sealed class DesktopConventionsTests : IDisposable
             Assert.Equal(!full, run.Settings.windowedModeToggle!.IsOn);
             Assert.Equal(full ? 0 : 1, new TaggedSaveFile(Path.Combine(root.Path, "p")).ReadInt("Save.txt?tag=Pref_WindowedModeToggle"));
         }
+    }
+
+    [Fact]
+    public void Alt_Enter_on_the_main_menu_switches_full_screen_and_does_not_press_Play()
+    {
+        using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, root.File("p"), root.File("a")), fontMetrics: new RaylibFontMetrics());
+        BuildList.Register(host.Engine);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
+        host.Step(3);
+
+        host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => { i.SetKey(KeyCode.LeftAlt, true); i.QueueKeyPress(KeyCode.Return); });
+        host.Input.Script.At(host.Engine.Time.FrameCount + 2, i => i.SetKey(KeyCode.LeftAlt, false));
+        host.Step(30);
+
+        Assert.True(host.Window.FullScreen);
+        Assert.Equal(BuildIndex.MainMenu, host.Engine.Scenes.Active!.BuildIndex);
     }
 
     [Fact]
