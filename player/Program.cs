@@ -23,6 +23,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.WriteIcon is { } icon)
+{
+    if (Foxglade.Player.Devices.WindowIcon.Export(Path.GetFullPath(icon))) return 0;
+    Console.Error.WriteLine($"Foxglade: could not write the icon to {icon}.");
+    return 1;
+}
 if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     // Opening a window without a display kills the process in native code, so say so first.

@@ -37,6 +37,7 @@ internal static class OptionsMenuBuilder
         var ambience = Slider(scene, panel, "Ambience Slider", "Ambience", 366, out var ambienceText);
         var effects = Slider(scene, panel, "Effects Slider", "Effects", 418, out var effectsText);
         var voice = Slider(scene, panel, "Voice Slider", "Voices", 470, out var voiceText);
+        var focusPause = Toggle(scene, panel, "Focus Pause Toggle", "Pause in the background", 518, on: options.PauseOnFocusLoss);
         var back = Button(scene, panel, "Sound Back Button", "Back", 570);
 
         size.Value = options.SubtitleSize;
@@ -47,6 +48,7 @@ internal static class OptionsMenuBuilder
         Percent(voice, voiceText, options.VoiceVolume, v => options.VoiceVolume = v);
         size.ValueChanged += v => Changed(options, () => options.SubtitleSize = v);
         captions.ValueChanged += on => Changed(options, () => options.SoundCaptions = on);
+        focusPause.ValueChanged += on => Changed(options, () => options.PauseOnFocusLoss = on);
         back.Clicked += fade.FadeOutWrapper;
         Finish(popup, fade);
         return Opener(popup, fade, size);

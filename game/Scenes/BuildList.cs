@@ -2,6 +2,10 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Game.Demos;
 using Foxglade.Game.Loading;
+using Foxglade.Game.Look;
+using Foxglade.Game.Settings;
+using Foxglade.Game.Story;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Scenes;
 
@@ -28,6 +32,12 @@ public static class BuildList
     public static void Register(EngineHost host)
     {
         SceneRenderer.Of(host);
+        host.AddSystem(new StoryDigest(host));
+        host.AddSystem(new SubtitleDigest());
         foreach (var scene in Scenes) host.Scenes.Register(scene);
+        // Desktop conventions that hold in every scene.
+        var desktop = host.Scenes.Kept.Create("Desktop");
+        desktop.AddComponent(new ScreenshotKey());
+        desktop.AddComponent(new FocusPause());
     }
 }

@@ -38,6 +38,7 @@ public static class MenuTranslations
         ["Text size"] = ["Textgröße", "Taille du texte", "Tamaño del texto", "Размер текста", "文字大小", "文字大小", "文字の大きさ", "글자 크기", "Tamanho do texto", "Dimensione del testo"],
         ["Background"] = ["Hintergrund", "Fond", "Fondo", "Фон", "背景", "背景", "背景", "배경", "Fundo", "Sfondo"],
         ["Sound captions"] = ["Geräusch-Untertitel", "Sous-titres des sons", "Subtítulos de sonidos", "Подписи к звукам", "声音字幕", "聲音字幕", "効果音の字幕", "소리 자막", "Legendas de sons", "Didascalie dei suoni"],
+        ["Pause in the background"] = ["Im Hintergrund pausieren", "Pause en arrière-plan", "Pausar en segundo plano", "Пауза в фоновом режиме", "后台时暂停", "背景時暫停", "バックグラウンドで一時停止", "백그라운드에서 일시 정지", "Pausar em segundo plano", "Pausa in background"],
         ["Volume"] = ["Lautstärke", "Volume", "Volumen", "Громкость", "音量", "音量", "音量", "음량", "Volume", "Volume"],
         ["Master"] = ["Gesamt", "Général", "General", "Общая", "总音量", "總音量", "全体", "전체", "Geral", "Generale"],
         ["Ambience"] = ["Umgebung", "Ambiance", "Ambiente", "Окружение", "环境音", "環境音", "環境音", "환경음", "Ambiente", "Ambiente"],

@@ -38,7 +38,7 @@ public static class GladeScene
     }
 
     /// <summary>Builds the scene one step at a time, yielding the share of the steps done after each (for loading in the background).</summary>
-    /// <remarks>The terrain's data and the sounds are made on other threads meanwhile; the build waits for them, yielding without progress, before the terrain.</remarks>
+    /// <remarks>The terrain's data and the sounds are made on other threads meanwhile; the build waits for them before the terrain, yielding without progress (or, in a scripted run, blocking).</remarks>
     public static IEnumerable<float> BuildInSteps(Scene scene)
     {
         var build = new GladeBuild(scene);
@@ -46,7 +46,12 @@ public static class GladeScene
         build.PreparedTerrain = Task.Run(() => GladeTerrain.Prepare(build.Land, seed));
         for (int i = 0; i < Steps.Count; i++)
         {
-            while (Steps[i].Run == GladeTerrain.Build && !(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (float)Steps.Count;
+            if (Steps[i].Run == GladeTerrain.Build)
+            {
+                // A scripted run waits here, so the terrain comes in the same frame however busy the machine is.
+                if (scene.Host.Scenes.RepeatableBuilds) Task.WaitAll(build.PreparedTerrain, build.Sounds);
+                while (!(build.PreparedTerrain.IsCompleted && build.Sounds.IsCompleted)) yield return i / (float)Steps.Count;
+            }
             Steps[i].Run(build);
             yield return (i + 1f) / Steps.Count;
         }

@@ -27,15 +27,9 @@ public sealed class HouseDoorTripTests
         void WalkInto(string door, int scene)
         {
             var at = host.Engine.Find(door)!.Transform.Position;
-            // Held in the doorway until the door answers, so nothing that settles the player on arrival can move it out first.
-            host.StepUntil(() =>
-            {
-                if (host.Engine.Scenes.Active!.BuildIndex == BuildIndex.Loading) return true;
-                host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
-                return false;
-            }, maxFrames: 120);
-            // Loading frames are quick while the glade's terrain is made on another thread, so allow many.
-            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 1_000_000);
+            host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildIndex.Loading, maxFrames: 60);
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 600);
             host.Step(2);
         }
 

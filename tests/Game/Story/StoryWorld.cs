@@ -107,6 +107,10 @@ internal sealed class FoxCalls : Component
     public void StartSadWalk() => Calls.Add(nameof(StartSadWalk));
 
     public void StopPlayerControl() => Calls.Add(nameof(StopPlayerControl));
+
+    public void StartLevel1Animation() => Calls.Add(nameof(StartLevel1Animation));
+
+    public void ResumePlayerControl() => Calls.Add(nameof(ResumePlayerControl));
 }
 
 /// <summary>Stands in for the deer's steering: notes each frame's request.</summary>
