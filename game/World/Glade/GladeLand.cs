@@ -52,8 +52,10 @@ public sealed class GladeLand
         float bed = water - WaterDepth;
         foreach (var shallow in Shallows)
             bed = MathF.Max(bed, water - ShallowDepth - (WaterDepth - ShallowDepth) * SmoothStep(ShallowFlat, ShallowEdge, Vector2.Distance(p, shallow)));
-        // A deep cut gets a wider bank; a smoothstep's steepest part is half again its mean slope.
+        // A deep cut gets a wider bank (a smoothstep's steepest part is half again its mean slope), except where the
+        // footbridge spans the narrow cut it was built for.
         float bank = MathF.Max(4.4f, 1.5f * MathF.Max(0f, h - bed) / BankSlope);
+        bank = 4.4f + (bank - 4.4f) * SmoothStep(9f, 16f, Vector2.Distance(p, GladeLayout.Footbridge));
         h = MathF.Min(h, bed + (h - bed) * SmoothStep(1.6f, 1.6f + bank, fromStream));
         float fromPond = Vector2.Distance(p, GladeLayout.Pond);
         float pondBed = streamBed[^1] - 0.9f;

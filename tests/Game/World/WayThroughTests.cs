@@ -68,7 +68,9 @@ public sealed class WayThroughTests(GladeFixture glade) : IClassFixture<GladeFix
         var walker = Awake(sad: false);
         var rings = GladeLayout.Places.SelectMany(place => Walker.EightHeadings.Select(h =>
             (place.Centre + new Vector2(Walker.Direction(h).X, Walker.Direction(h).Z) * (place.Radius + 3f), new[] { h, h + 180f })));
-        var traps = Traps(walker, Along(GladeLayout.MainPath, 12f).Concat(rings));
+        // Every half metre over the ford and the footbridge, where a step onto the stones or the deck could catch the fox.
+        var crossings = Along(GladeLayout.MainPath, 0.5f).Where(c => Vector2.Distance(c.At, GladeLayout.Ford) < 6f || Vector2.Distance(c.At, GladeLayout.Footbridge) < 9f);
+        var traps = Traps(walker, Along(GladeLayout.MainPath, 12f).Concat(crossings).Concat(rings));
         Assert.True(traps.Count == 0, Report(traps));
     }
 
