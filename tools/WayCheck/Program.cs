@@ -52,7 +52,7 @@ void Sweep(Vector2 from, Vector2 to, float size)
             var at = new Vector2(x, z);
             if (walker.Ground(at) is not { } ground) continue;
             // Ground too steep to stand on is walked by nobody.
-            if (!house && Steep(ground)) continue;
+            if ((!house && Steep(ground)) || !walker.Fits(ground)) continue;
             float shade = house ? 0.55f : Math.Clamp(0.35f + ground.Y / 80f, 0.3f, 0.9f);
             int x0 = Px(x - size / 2f), y0 = Py(z - size / 2f), x1 = Math.Max(x0 + 1, Px(x + size / 2f)), y1 = Math.Max(y0 + 1, Py(z + size / 2f));
             map.Fill(x0, y0, x1, y1, new Color(0.3f * shade, 0.6f * shade, 0.3f * shade));
@@ -74,8 +74,15 @@ if (!house)
         var centre = parts.Aggregate(Vector3.Zero, (a, b) => a + b) / parts.Count;
         Sweep(new Vector2(centre.X - 7f, centre.Z - 7f), new Vector2(centre.X + 7f, centre.Z + 7f), 0.5f);
     }
-// The ways, drawn over the cells: path and den trail pale, the stream blue.
-if (!house)
+// The ways, drawn over the cells: path and den trail pale, the stream blue; the house's walls.
+if (house)
+    foreach (var wall in HousePlan.Walls)
+    {
+        float half = HousePlan.WallThickness / 2f;
+        var (a, b) = wall.AlongX ? (new Vector2(wall.From, wall.At - half), new Vector2(wall.To, wall.At + half)) : (new Vector2(wall.At - half, wall.From), new Vector2(wall.At + half, wall.To));
+        map.Fill(Px(a.X), Py(a.Y), Math.Max(Px(a.X) + 1, Px(b.X)), Math.Max(Py(a.Y) + 1, Py(b.Y)), new Color(0.9f, 0.9f, 0.85f));
+    }
+else
 {
     foreach (var (line, color) in new[] { (GladeLayout.MainPath, new Color(0.85f, 0.75f, 0.55f)), (GladeLayout.DenTrail, new Color(0.85f, 0.75f, 0.55f)), (GladeLayout.Stream, new Color(0.3f, 0.5f, 0.9f)) })
         for (int i = 0; i + 1 < line.Length; i++)

@@ -66,11 +66,24 @@ public sealed class Walker
         return best?.Point;
     }
 
-    /// <summary>The headings of <paramref name="headings"/> that look open from <paramref name="at"/> (or all, when <paramref name="open"/>) but that the body cannot walk.</summary>
+    /// <summary>Whether the body fits standing at <paramref name="ground"/>: nothing within its radius at knee height.</summary>
+    public bool Fits(Vector3 ground)
+    {
+        float radius = body.GetComponent<CapsuleCollider>()?.Radius ?? 0.3f;
+        var knee = ground + new Vector3(0, kneeHeight + 0.05f, 0);
+        foreach (float heading in EightHeadings)
+        {
+            PhysicsWorld.Of(host.Engine).RaycastAll(knee, Direction(heading), hits, radius + 0.05f, Rays.AllLayers);
+            if (hits.Exists(h => !h.Collider.IsTrigger && !IsBody(h.Collider))) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The headings of <paramref name="headings"/> that look open from <paramref name="at"/> (or all, when <paramref name="open"/>) but that the body cannot walk; none where it does not fit.</summary>
     public List<float> Blocked(Vector2 at, IEnumerable<float> headings, bool open = false)
     {
         var blocked = new List<float>();
-        if (Ground(at) is not { } start) return blocked;
+        if (Ground(at) is not { } start || !Fits(start)) return blocked;
         foreach (float heading in headings)
             if ((open || LooksOpen(start, Direction(heading))) && !Walks(start, heading)) blocked.Add(heading);
         return blocked;
