@@ -1,5 +1,4 @@
 using Foxglade.Engine.Audio;
-using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Player;
 

@@ -15,8 +15,8 @@ internal sealed record CommandLine
                                   (default: from the OS locale)
           --scene N               first scene of the build list to load (default 0)
           --data-dir DIR          game data folder (default: data/ beside the executable)
-          --persistent-dir DIR    persistent data folder: save file and Player.log (default: ~/.local/share/Foxglade)
-          --app-data-dir DIR      application data path: QualitySettings.ini (default: ~/.config/Foxglade)
+          --persistent-dir DIR    persistent data folder: save file and Player.log (default: this desktop's own; see README)
+          --app-data-dir DIR      application data path: QualitySettings.ini (default: this desktop's own)
           --frames N              quit after N frames
           --screenshot FILE       save the last frame as a PNG at FILE
           --headless              no window and no devices; for unattended runs with --frames

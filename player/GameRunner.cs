@@ -1,6 +1,7 @@
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.World;
 using Foxglade.Player.Devices;
@@ -8,9 +9,22 @@ using Foxglade.Player.Devices;
 namespace Foxglade.Player;
 
 /// <summary>Starts the host on the desktop or headless devices and runs frames until the game ends.</summary>
-internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script)
+internal sealed class GameRunner(CommandLine options, GameFolders folders, InputScript? script, IReadOnlyList<string>? startNotes = null)
 {
-    public int Run() => options.Headless ? RunHeadless() : RunWindowed();
+    public int Run() => Guarded(options.Headless ? RunHeadless : RunWindowed, Console.Error);
+
+    /// <summary>Runs <paramref name="run"/>; a fault nothing caught goes to the log's end and <paramref name="console"/>, and gives a non-zero exit.</summary>
+    internal int Guarded(Func<int> run, TextWriter console)
+    {
+        try
+        {
+            return run();
+        }
+        catch (Exception e)
+        {
+            return FaultReport.Write(e, folders.PersistentDataFolder, console);
+        }
+    }
 
     private int RunWindowed()
     {
@@ -48,9 +62,11 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     }
 
     /// <summary>Runs the frames over the given headless devices, so a test can look at them afterwards.</summary>
-    internal int RunHeadless(HeadlessDevices devices)
+    internal int RunHeadless(HeadlessDevices devices) => RunHeadless(devices.Devices);
+
+    internal int RunHeadless(HostDevices devices)
     {
-        using var host = CreateHost(devices.Devices);
+        using var host = CreateHost(devices);
         int frames = options.Frames ?? 600;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
         return 0;
@@ -61,6 +77,9 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
             .AddStandardSystems()
             .Build();
+        // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
+        host.System(h => SaveFolderLock.Take(folders, h.Log.Warning));
+        foreach (string note in startNotes ?? []) host.Log.Info(note);
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);
         // A scripted replay counts frames: loads must take the same frames whatever the machine's load.

@@ -39,7 +39,15 @@ var folders = new GameFolders(
     options.DataDir ?? defaults.GameDataFolder,
     options.PersistentDir ?? defaults.PersistentDataFolder,
     options.AppDataDir ?? defaults.ApplicationDataPath);
-return new GameRunner(options, folders, script).Run();
+// A fault on another thread (physics, a background load) ends the process; it still leaves its stack in the log.
+AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
+    FaultReport.Write(fault.ExceptionObject as Exception ?? new InvalidOperationException($"{fault.ExceptionObject}"), folders.PersistentDataFolder, Console.Error);
+// Builds before this one kept the files by the Linux rule on every desktop; they move to this desktop's folder once.
+var moved = options.PersistentDir is null && options.AppDataDir is null
+    ? EarlierFolders.MoveInto(PlatformFolders.Earlier(PlatformFolders.Current, Environment.GetEnvironmentVariable,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), folders.PersistentDataFolder)
+    : [];
+return new GameRunner(options, folders, script, moved).Run();
 
 static int BadArguments(string message)
 {

@@ -22,7 +22,7 @@ internal static class StoredQuality
         int? level = Read(save, Level);
         if (level is not int index || index < 0 || index >= QualityService.Levels.Count) return;
         quality.SetLevel(index);
-        if (Read(save, AntiAliasing) is int selection && DisplayPreferences.AntiAliasingSamples(selection) is int samples) quality.AntiAliasing = samples;
+        if (Read(save, AntiAliasing) is int selection) DisplayPreferences.ApplyAntiAliasing(quality, selection);
         if (Read(save, VSync) is int vSync) quality.VSyncCount = vSync != 0 ? 1 : 0;
     }
 

@@ -62,9 +62,8 @@ public sealed class PostgresMessageStore : IMessageStore
     /// <inheritdoc/>
     public Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default) => Guarded(async () =>
     {
-        await using var command = source.CreateCommand(PostgresSchema.PickRandom);
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+        await using var connection = await source.OpenConnectionAsync(cancel);
+        return await ReadOneAsync(connection, PostgresSchema.PickRandom, cancel) ?? await ReadOneAsync(connection, PostgresSchema.PickAtOrAfter, cancel);
     });
 
     /// <inheritdoc/>
@@ -115,6 +114,13 @@ public sealed class PostgresMessageStore : IMessageStore
         NpgsqlException => true,
         _ => false,
     };
+
+    private static async Task<StoredMessage?> ReadOneAsync(NpgsqlConnection connection, string sql, CancellationToken cancel)
+    {
+        await using var command = new NpgsqlCommand(sql, connection);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
+    }
 
     private static NpgsqlCommand Insert(NpgsqlCommand command, StoredMessage stored)
     {

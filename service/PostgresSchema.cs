@@ -1,11 +1,13 @@
 namespace Foxglade.Service;
 
-/// <summary>The PostgreSQL tables: the messages, and a dense slot table (0 to count - 1, slot to message id) that
-/// makes a uniform pick one random slot and one key lookup, however many ids were deleted.</summary>
+/// <summary>The PostgreSQL tables: the messages, and a slot table (slot to message id, numbered from 0 with almost no
+/// gaps) that makes a uniform pick a random slot and one key lookup, however many ids were deleted.</summary>
 /// <remarks>
-/// Triggers keep the slots in the same transaction as every insert and delete, including an operator's own SQL:
-/// a new message takes the next slot, a deleted one's slot is taken by the last. Slot changes hold a table lock
-/// until commit, so concurrent writers (from any instance) number their slots one after another.
+/// Triggers keep the slots in the same transaction as every insert and delete, an operator's own SQL included. A new
+/// message takes the next number of a sequence, so concurrent writers from any instance never wait on each other. A
+/// deleted message's slot is taken by the last one, and the sequence steps back; deletes lock the slot table, as they
+/// are rare. The only gaps are numbers a rolled-back insert used: a pick that lands on one draws again, which keeps
+/// it uniform.
 /// </remarks>
 internal static class PostgresSchema
 {
@@ -27,14 +29,20 @@ internal static class PostgresSchema
     public const string Slots = """
         CREATE TABLE message_slots (slot BIGINT PRIMARY KEY, id BIGINT NOT NULL UNIQUE);
         INSERT INTO message_slots (slot, id) SELECT row_number() OVER (ORDER BY id) - 1, id FROM messages;
+        CREATE SEQUENCE message_slot_numbers MINVALUE 0;
+        SELECT setval('message_slot_numbers', (SELECT count(*) FROM message_slots), false);
 
+        -- A slot still taken (a delete that stepped the sequence back was rolled back) is skipped.
         CREATE FUNCTION message_slot_added() RETURNS trigger LANGUAGE plpgsql AS $$
         BEGIN
-            LOCK TABLE message_slots IN SHARE ROW EXCLUSIVE MODE;
-            INSERT INTO message_slots (slot, id) SELECT coalesce(max(slot) + 1, 0), NEW.id FROM message_slots;
+            LOOP
+                INSERT INTO message_slots (slot, id) VALUES (nextval('message_slot_numbers'), NEW.id) ON CONFLICT (slot) DO NOTHING;
+                EXIT WHEN FOUND;
+            END LOOP;
             RETURN NULL;
         END $$;
 
+        -- The lock waits for inserts in flight and holds new ones back, so the last slot is the last.
         CREATE FUNCTION message_slot_removed() RETURNS trigger LANGUAGE plpgsql AS $$
         DECLARE hole BIGINT; last BIGINT;
         BEGIN
@@ -43,6 +51,9 @@ internal static class PostgresSchema
             SELECT max(slot) INTO last FROM message_slots;
             IF hole < last THEN
                 UPDATE message_slots SET slot = hole WHERE slot = last;
+                PERFORM setval('message_slot_numbers', last, false);
+            ELSIF last IS NULL OR hole > last THEN
+                PERFORM setval('message_slot_numbers', coalesce(last + 1, 0), false);
             END IF;
             RETURN NULL;
         END $$;
@@ -50,6 +61,7 @@ internal static class PostgresSchema
         CREATE FUNCTION message_slots_cleared() RETURNS trigger LANGUAGE plpgsql AS $$
         BEGIN
             TRUNCATE message_slots;
+            PERFORM setval('message_slot_numbers', 0, false);
             RETURN NULL;
         END $$;
 
@@ -58,10 +70,21 @@ internal static class PostgresSchema
         CREATE TRIGGER message_slots_cleared AFTER TRUNCATE ON messages FOR EACH STATEMENT EXECUTE FUNCTION message_slots_cleared();
         """;
 
-    // One statement, so the slot count and the row come from one snapshot; an empty table matches no slot.
+    // Eight draws in one statement (one snapshot): the first that lands on a slot is the pick, uniform among the
+    // slots. No row when the table is empty, or, as good as never, when all eight land on gaps.
     public const string PickRandom = """
+        SELECT m.message, m.author, m.date
+        FROM (SELECT n, floor(random() * (SELECT max(slot) + 1 FROM message_slots))::BIGINT AS slot FROM generate_series(1, 8) n) drawn
+        JOIN message_slots s ON s.slot = drawn.slot JOIN messages m ON m.id = s.id
+        ORDER BY drawn.n LIMIT 1;
+        """;
+
+    // After eight misses, the first slot at or after one more draw: a row whenever the table has one, a small bias
+    // only in a table whose slots are mostly gaps.
+    public const string PickAtOrAfter = """
         SELECT m.message, m.author, m.date FROM message_slots s JOIN messages m ON m.id = s.id
-        WHERE s.slot = (SELECT floor(random() * (max(slot) + 1))::BIGINT FROM message_slots);
+        WHERE s.slot >= (SELECT floor(random() * (max(slot) + 1))::BIGINT FROM message_slots)
+        ORDER BY s.slot LIMIT 1;
         """;
 
     public const string Insert = "INSERT INTO messages (message, author, date) VALUES ($1, $2, $3);";

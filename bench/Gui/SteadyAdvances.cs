@@ -1,5 +1,4 @@
 using Foxglade.Engine.Gui;
-using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Bench.Gui;
 

@@ -13,12 +13,14 @@ namespace Foxglade.Bench.Loading;
 
 /// <summary>
 /// A load of the glade or the house through the loading screen, headless: the whole load from the request to the
-/// target's first frame, and the longest frame the loading scene shows meanwhile (printed after the run).
+/// target's first frame, the longest frame the loading scene shows meanwhile, and the hand-over frame in which the
+/// target takes over and its components start (both printed after the run).
 /// </summary>
 [Config(typeof(InProcessFew))]
 public class SceneLoadBenchmark
 {
     private readonly List<double> longestFrames = [];
+    private readonly List<double> handOvers = [];
     private string root = "";
     private HeadlessHost host = null!;
 
@@ -45,14 +47,17 @@ public class SceneLoadBenchmark
         var engine = host.Engine;
         engine.MakeCurrent();
         LoadingScreenManager.LoadScene(Target);
-        double longest = 0;
+        double longest = 0, handOver = 0;
         while (engine.Scenes.Active?.BuildIndex != Target)
         {
             long start = Stopwatch.GetTimestamp();
             host.Step();
-            if (engine.Scenes.Active?.BuildIndex == BuildList.Loading) longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (engine.Scenes.Active?.BuildIndex == BuildList.Loading) longest = Math.Max(longest, ms);
+            else handOver = ms;
         }
         host.Step();
+        handOvers.Add(handOver);
         longestFrames.Add(longest);
     }
 
@@ -64,13 +69,15 @@ public class SceneLoadBenchmark
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
-    /// <summary>Prints the longest loading-scene frame seen over the measured loads.</summary>
+    /// <summary>Prints the longest loading-scene frame and the hand-over frames seen over the measured loads.</summary>
     [GlobalCleanup]
     public void Report()
     {
         if (longestFrames.Count == 0) return;
         longestFrames.Sort();
+        handOvers.Sort();
         Console.WriteLine($"// Scene {Target}: longest loading frame {longestFrames[^1]:0.0} ms (median of loads {longestFrames[longestFrames.Count / 2]:0.0} ms) over {longestFrames.Count} loads");
+        Console.WriteLine($"// Scene {Target}: hand-over frame worst {handOvers[^1]:0.0} ms, median {handOvers[handOvers.Count / 2]:0.0} ms");
     }
 
     private sealed class InProcessFew : ManualConfig

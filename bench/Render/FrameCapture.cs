@@ -1,4 +1,3 @@
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Bench.Render;

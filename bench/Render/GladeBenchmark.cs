@@ -14,7 +14,7 @@ using static Raylib_cs.Raylib;
 namespace Foxglade.Bench.Render;
 
 /// <summary>
-/// One frame of the glade at 1280 × 720 without multisampling, at each quality level, from where the fox wakes:
+/// One frame of the glade at 1280 × 720, at each quality level, from where the fox wakes:
 /// through the whole engine, and as the bare program drawing the same terrain and trees.
 /// </summary>
 /// <remarks>Needs a display (run under xvfb-run); in-process, on the thread that owns the GL context.</remarks>
@@ -35,9 +35,11 @@ public class GladeBenchmark
     [Params(0, 1, 2, 3, 4, 5)]
     public int Level { get; set; }
 
-    /// <summary>Whether the ground draws its close-up detail; off, it is the painted texture alone.</summary>
-    [Params(true, false)]
-    public bool GroundDetail { get; set; }
+    /// <summary>The glade as built, or with one lever changed, so a lever's cost shows beside the rest in one run.</summary>
+    /// <remarks>"no ground detail": the painted ground alone; "edge filter": edges smoothed by the filter over the view
+    /// (Medium has it as built); "4x multisampling": the window opened with four samples.</remarks>
+    [Params("as built", "no ground detail", "edge filter", "4x multisampling")]
+    public string Variant { get; set; } = "as built";
 
     /// <summary>Opens the window, builds the glade at the level and lets it settle.</summary>
     [GlobalSetup]
@@ -47,7 +49,7 @@ public class GladeBenchmark
             throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
         thread = Environment.CurrentManagedThreadId;
         root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
-        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: 0);
+        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: Variant == "4x multisampling" ? 4 : 0);
         SetTargetFPS(0);
         render = new RaylibRender3D();
         draw = new RaylibDraw2D();
@@ -59,7 +61,8 @@ public class GladeBenchmark
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);
-        if (!GroundDetail) Terrain.Active(host)!.Material.DetailTexture = null;
+        if (Variant == "no ground detail") Terrain.Active(host)!.Material.DetailTexture = null;
+        if (Variant == "edge filter") QualityService.Of(host).EdgeSmoothing = true;
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         bare = new BareForest(host, capture.Last!);
     }

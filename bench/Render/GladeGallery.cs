@@ -30,6 +30,8 @@ public static class GladeGallery
         FirstRunStopped.Start(host);
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(QualityService.Levels.Count - 1);
+        // The window has no multisampling; the edge filter stands in for the top level's, as a first run on software GL picks it.
+        QualityService.Of(host).EdgeSmoothing = true;
         foreach (var (name, eye, target) in GladeViews.All)
         {
             Pose(host, eye, target);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 
 namespace Foxglade.Bench.Soak;

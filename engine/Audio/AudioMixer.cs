@@ -1,6 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Audio;
 
@@ -13,10 +13,15 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     public const int MixOrder = 1000;
 
     private readonly EngineHost host;
+    private readonly IAudioDevice device;
     private readonly List<AudioSource> playing = [];
     private float? appliedCutoff;
 
-    internal AudioMixer(EngineHost host) => this.host = host;
+    internal AudioMixer(EngineHost host)
+    {
+        this.host = host;
+        device = host.Device<IAudioDevice>();
+    }
 
     /// <summary>The mixer of a host, created on first use.</summary>
     public static AudioMixer Of(EngineHost host) => host.System(h => new AudioMixer(h));
@@ -51,8 +56,6 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
 
     void IComponentRegistry<AudioLowPassFilter>.Unregister(AudioLowPassFilter component) => Filters.Remove(component);
 
-    private IAudioDevice Device => host.Devices.Audio;
-
     /// <inheritdoc/>
     public void Draw()
     {
@@ -67,22 +70,22 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
         foreach (var s in playing)
         {
             var (volume, pan) = Heard(s);
-            Device.SetVolumeAndPan(s.Voice, volume, pan);
+            device.SetVolumeAndPan(s.Voice, volume, pan);
         }
         float? cutoff = Filters.Count > 0 ? Filters[0].CutoffFrequency : null;
         if (cutoff != appliedCutoff)
         {
             appliedCutoff = cutoff;
-            Device.SetLowPass(cutoff);
+            device.SetLowPass(cutoff);
         }
-        Device.Update(host.Time.UnscaledDeltaTime);
+        device.Update(host.Time.UnscaledDeltaTime);
     }
 
     internal void Start(AudioSource source)
     {
         Stop(source);
         var (volume, pan) = Heard(source);
-        source.Voice = Device.Play(source.Clip!, volume, pan, source.Loop);
+        source.Voice = device.Play(source.Clip!, volume, pan, source.Loop);
         source.StartedAt = host.Time.UnscaledTime;
         playing.Add(source);
     }
@@ -90,7 +93,7 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     internal void Stop(AudioSource source)
     {
         if (source.Voice == 0) return;
-        Device.Stop(source.Voice);
+        device.Stop(source.Voice);
         source.Voice = 0;
         playing.Remove(source);
     }

@@ -1,4 +1,3 @@
-using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.Audio;
 

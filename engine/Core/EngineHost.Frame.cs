@@ -9,8 +9,6 @@ public sealed partial class EngineHost
         using var scope = MakeCurrent();
         Scenes.ApplyRequests();
         Time.BeginFrame(unscaledSeconds);
-        Input.BeginFrame();
-        Devices.Input.Poll(Input);
         foreach (var s in inputStages) s.SampleInput();
         Lifecycle.RunStarts();
         RunPhysicsSteps();
@@ -65,7 +63,7 @@ public sealed partial class EngineHost
 
     private void Draw()
     {
-        var window = Devices.Window;
+        var window = Window;
         window.BeginFrame();
         foreach (var stage in drawStages) stage.Draw();
         RunGuiPass();

@@ -1,5 +1,4 @@
-using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Input;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Core;
 
@@ -12,9 +11,6 @@ public sealed partial class EngineHost
     private readonly List<IPhysicsStage> physicsStages = [];
     private readonly List<IDrawStage> drawStages = [];
     private readonly List<IGuiPassListener> guiListeners = [];
-
-    /// <summary>This frame's raw keyboard, mouse, gamepad and touch state.</summary>
-    public RawInput Input { get; } = new();
 
     internal ComponentRegistries Registries { get; }
 

@@ -1,4 +1,4 @@
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Core;
 
@@ -12,10 +12,17 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<SceneObject> endOfFrameObjectRemovals = [];
     private readonly List<Component> endOfFrameComponentRemovals = [];
 
+    // The devices other than the window, which the systems find by the interface each needs: the host knows none of them.
+    private readonly object[] devices;
+
+    /// <summary>Originals to copies during one template copy; kept between copies, as placing a forest makes thousands.</summary>
+    internal Dictionary<object, object> CloneMap { get; } = new(ReferenceEqualityComparer.Instance);
+
     // Hosts are made by EngineHostBuilder, which adds their systems.
-    internal EngineHost(HostDevices devices, HostOptions options)
+    internal EngineHost(IWindowDevice window, IEnumerable<object?> devices, HostOptions options)
     {
-        Devices = devices;
+        Window = window;
+        this.devices = [.. devices.OfType<object>()];
         Options = options;
         Log = options.Log ?? new GameLog(Console.Out, options.Folders.PersistentDataFolder, ansiColours: !Console.IsOutputRedirected);
         Random = options.Seed is int seed ? new Random(seed) : new Random();
@@ -32,8 +39,21 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>The active scene of the host current on this thread: the owner of meshes and textures made now.</summary>
     internal static Scene? ActiveSceneOnThisThread => current?.Scenes.Active;
 
-    /// <summary>The devices the host draws, reads and plays through.</summary>
-    public HostDevices Devices { get; }
+    /// <summary>The window (or the headless stand-in) the host's frames begin and end on.</summary>
+    public IWindowDevice Window { get; }
+
+    /// <summary>The device of type <typeparamref name="T"/> the host was built with.</summary>
+    /// <exception cref="InvalidOperationException">The host has none.</exception>
+    public T Device<T>() where T : class =>
+        FindDevice<T>() ?? throw new InvalidOperationException($"This host has no {typeof(T).Name}.");
+
+    /// <summary>The device of type <typeparamref name="T"/> the host was built with, or null.</summary>
+    public T? FindDevice<T>() where T : class
+    {
+        foreach (var d in devices)
+            if (d is T found) return found;
+        return null;
+    }
 
     /// <summary>The options the host was started with.</summary>
     public HostOptions Options { get; }

@@ -21,16 +21,26 @@ public enum LogLevel
 /// <param name="Message">The text as written, markup included.</param>
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
-/// <summary>The host's log: "Player.log" gets every line (markup as written), the console only warnings and errors
-/// (colour markup shown as terminal colours), so a normal run stays quiet.</summary>
+/// <summary>The host's log: "Player.log" gets every line (colour markup stripped, a line repeated at once written
+/// once with a count), the console only warnings and errors (colour markup shown as terminal colours), so a normal
+/// run stays quiet.</summary>
 /// <remarks>Writing never throws: a file that fails (a full disk, a lost folder) is closed with one console line, and the game goes on.</remarks>
 public sealed partial class GameLog : IDisposable
 {
     private readonly TextWriter? console;
     private StreamWriter? file;
     private readonly bool ansi;
+    private string? lastFileLine;
+    private int repeats;
+
+    /// <summary>The log file's name in its folder.</summary>
+    public const string FileName = "Player.log";
+
+    /// <summary>The previous run's log, kept beside so a warning from it can still be sent.</summary>
+    public const string PreviousFileName = "Player-prev.log";
 
     /// <summary>Creates a log writing to <paramref name="console"/> (null: nowhere) and to a file in <paramref name="folder"/> (null: none).</summary>
+    /// <remarks>The file of the run before is kept as <see cref="PreviousFileName"/>.</remarks>
     public GameLog(TextWriter? console, string? folder, bool ansiColours)
     {
         this.console = console;
@@ -39,7 +49,10 @@ public sealed partial class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            file = new StreamWriter(Path.Combine(folder, "Player.log"), append: false, new UTF8Encoding(false)) { AutoFlush = true };
+            string path = Path.Combine(folder, FileName);
+            // A link is the player's own choice of where the log goes, so it stays in place.
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+            file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -77,7 +90,7 @@ public sealed partial class GameLog : IDisposable
     {
         var entry = new LogEntry(level, message);
         if (KeepEntries) Entries.Add(entry);
-        WriteToFile(level == LogLevel.Info ? message : $"{level}: {message}");
+        WriteToFile(StripMarkup(level == LogLevel.Info ? message : $"{level}: {message}"));
         if (console is not null && level >= ConsoleLevel)
         {
             string shown = ansi ? ToAnsi(message) : StripMarkup(message);
@@ -94,8 +107,15 @@ public sealed partial class GameLog : IDisposable
     private void WriteToFile(string line)
     {
         if (file is null) return;
+        if (line == lastFileLine)
+        {
+            repeats++;
+            return;
+        }
+        lastFileLine = line;
         try
         {
+            FlushRepeats();
             file.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
@@ -112,6 +132,13 @@ public sealed partial class GameLog : IDisposable
             }
             WriteToConsole($"Player.log can no longer be written ({e.Message}); the log goes on here only.");
         }
+    }
+
+    private void FlushRepeats()
+    {
+        if (repeats == 0) return;
+        file?.WriteLine(repeats == 1 ? "(the line above once more)" : $"(the line above {repeats} times more)");
+        repeats = 0;
     }
 
     private void WriteToConsole(string line)
@@ -159,6 +186,7 @@ public sealed partial class GameLog : IDisposable
     {
         try
         {
+            FlushRepeats();
             file?.Dispose();
         }
         catch (IOException)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -13,18 +14,22 @@ namespace Foxglade.Engine.Core;
 internal static class ObjectCloner
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, ReferenceField[]> FieldsByType = new();
 
+    /// <remarks>No hook runs inside a copy, so the host's one map serves every copy in turn.</remarks>
     public static SceneObject Clone(EngineHost host, SceneObject original, Scene scene, Transform? parent, Vector3? position, Quaternion? rotation)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = host.CloneMap;
+        map.Clear();
         var copy = CopyTree(host, original, scene, map);
+        // Attached without hooks: the copy's components see their redirected references when their hooks first run.
         if (parent is null) scene.AddRoot(copy);
-        else copy.Transform.SetParent(parent, keepWorldPlacement: false);
+        else copy.Transform.AttachSilently(parent);
         if (position is { } p) copy.Transform.Position = p;
         if (rotation is { } r) copy.Transform.Rotation = r;
         foreach (var (from, to) in map)
             if (from is Component) Redirect((Component)to, map);
+        map.Clear();
         return copy;
     }
 
@@ -55,22 +60,38 @@ internal static class ObjectCloner
     {
         foreach (var field in ReferenceFields(copy.GetType()))
         {
-            var value = field.GetValue(copy);
+            var value = field.Get(copy);
             if (value is null) continue;
             var replaced = Map(value, map);
-            if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
+            if (!ReferenceEquals(replaced, value)) field.Set(copy, replaced);
         }
     }
 
     // Only fields that can hold an object, an array or a list can need redirecting; the list is the same for every copy of a type.
-    private static FieldInfo[] ReferenceFields(Type type) => FieldsByType.GetOrAdd(type, static t =>
+    // Reflection's GetValue and SetValue cost more than the rest of a copy, so each field gets compiled accessors.
+    private static ReferenceField[] ReferenceFields(Type type) => FieldsByType.GetOrAdd(type, static t =>
     {
-        var fields = new List<FieldInfo>();
+        var fields = new List<ReferenceField>();
         for (var c = t; c is not null && c != typeof(Component); c = c.BaseType)
             foreach (var field in c.GetFields(InstanceFields))
-                if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) fields.Add(field);
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) fields.Add(ReferenceField.For(field));
         return [.. fields];
     });
+
+    private sealed record ReferenceField(Func<object, object?> Get, Action<object, object> Set)
+    {
+        public static ReferenceField For(FieldInfo field)
+        {
+            var target = Expression.Parameter(typeof(object));
+            var value = Expression.Parameter(typeof(object));
+            var owner = Expression.Convert(target, field.DeclaringType!);
+            var get = Expression.Lambda<Func<object, object?>>(Expression.Convert(Expression.Field(owner, field), typeof(object)), target).Compile();
+            // A read-only field cannot be assigned by an expression; reflection still can.
+            if (field.IsInitOnly) return new ReferenceField(get, field.SetValue);
+            var set = Expression.Lambda<Action<object, object>>(Expression.Assign(Expression.Field(owner, field), Expression.Convert(value, field.FieldType)), target, value).Compile();
+            return new ReferenceField(get, set);
+        }
+    }
 
     private static object Map(object value, Dictionary<object, object> map)
     {

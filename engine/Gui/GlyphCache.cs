@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.Gui;
 

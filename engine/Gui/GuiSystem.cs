@@ -2,8 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Rendering;
 
 namespace Foxglade.Engine.Gui;
@@ -18,6 +18,7 @@ namespace Foxglade.Engine.Gui;
 public sealed class GuiSystem : IGuiPassListener
 {
     private readonly EngineHost host;
+    private readonly IDraw2D draw;
     private readonly GlyphCache glyphs;
     private readonly TextLayout layout = new();
     private FontLibrary? fonts;
@@ -27,7 +28,8 @@ public sealed class GuiSystem : IGuiPassListener
     internal GuiSystem(EngineHost host)
     {
         this.host = host;
-        glyphs = new GlyphCache(host.Devices.FontMetrics, host.Log);
+        draw = host.Device<IDraw2D>();
+        glyphs = new GlyphCache(host.FindDevice<IFontMetrics>(), host.Log);
     }
 
     /// <summary>The GUI of a host, created on first use.</summary>
@@ -109,7 +111,7 @@ public sealed class GuiSystem : IGuiPassListener
     }
 
     /// <summary>Draws a texture stretched into a rectangle, tinted.</summary>
-    public void DrawTexture(Rect rect, Texture texture) => host.Devices.Draw2D.DrawTexture(texture, rect, Color);
+    public void DrawTexture(Rect rect, Texture texture) => draw.DrawTexture(texture, rect, Color);
 
     /// <summary>The height <paramref name="style"/> needs for <paramref name="text"/> at <paramref name="width"/> pixels: lines times line height, plus padding.</summary>
     public float CalcHeight(GuiStyle style, string text, float width)
@@ -145,8 +147,8 @@ public sealed class GuiSystem : IGuiPassListener
     {
         var c = background * Color;
         if (c.A <= 0f) return;
-        if (style.CornerRadius > 0f) host.Devices.Draw2D.FillRoundedRect(rect, style.CornerRadius, c);
-        else host.Devices.Draw2D.FillRect(rect, c);
+        if (style.CornerRadius > 0f) draw.FillRoundedRect(rect, style.CornerRadius, c);
+        else draw.FillRect(rect, c);
     }
 
     private void DrawText(Rect rect, string text, GuiStyle style, Color textColor)
@@ -178,7 +180,6 @@ public sealed class GuiSystem : IGuiPassListener
     /// <remarks>A character no face has is drawn as the replacement mark on its own; an invisible one is skipped.</remarks>
     private void DrawRuns(ReadOnlySpan<char> line, GlyphSet resolved, Vector2 at, int size, Color color)
     {
-        var draw = host.Devices.Draw2D;
         int runStart = 0;
         float runWidth = 0f;
         Glyph run = default;

@@ -40,7 +40,7 @@ public sealed class EngineHostBuilder(HostDevices devices, HostOptions options)
     /// <summary>Makes the host, current on this thread, with its systems.</summary>
     public EngineHost Build()
     {
-        var host = new EngineHost(devices, options);
+        var host = new EngineHost(devices.Window, [devices.Input, devices.Draw2D, devices.Render3D, devices.Audio, devices.FontMetrics], options);
         foreach (var (type, create, onFirstUse) in systems)
         {
             if (onFirstUse) host.AddSystemOnFirstUse(type, create);

@@ -1,3 +1,6 @@
+using Foxglade.Engine.Audio;
+using Foxglade.Engine.Gui;
+
 namespace Foxglade.Engine.Hosting;
 
 /// <summary>The devices of a run without a window: a window stand-in, drawing recorded one frame at a time, no 3D, scripted input.</summary>

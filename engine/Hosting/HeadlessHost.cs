@@ -1,4 +1,6 @@
+using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Storage;
 
 namespace Foxglade.Engine.Hosting;

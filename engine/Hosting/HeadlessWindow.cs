@@ -1,3 +1,5 @@
+using Foxglade.Engine.Platform;
+
 namespace Foxglade.Engine.Hosting;
 
 /// <summary>A window without pixels, for tests and unattended runs; it records what the game asks of the display.</summary>

@@ -1,3 +1,9 @@
+using Foxglade.Engine.Audio;
+using Foxglade.Engine.Gui;
+using Foxglade.Engine.Input;
+using Foxglade.Engine.Platform;
+using Foxglade.Engine.Rendering;
+
 namespace Foxglade.Engine.Hosting;
 
 /// <summary>The devices a host runs on: the desktop player's Raylib devices, or the headless ones of tests.</summary>

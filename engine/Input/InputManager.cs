@@ -1,6 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Input;
 
@@ -12,12 +12,14 @@ namespace Foxglade.Engine.Input;
 public sealed class InputManager : IInputStage
 {
     private readonly EngineHost host;
+    private readonly IInputDevice device;
     private readonly Dictionary<string, NamedInput> byName = [];
     private List<InputEntry> table = [];
 
     internal InputManager(EngineHost host)
     {
         this.host = host;
+        device = host.Device<IInputDevice>();
         SetTable(InputTable.CreateDefault());
     }
 
@@ -27,8 +29,8 @@ public sealed class InputManager : IInputStage
     /// <summary>The entries in use.</summary>
     public IReadOnlyList<InputEntry> Table => table;
 
-    /// <summary>This frame's raw device state.</summary>
-    public RawInput Raw => host.Input;
+    /// <summary>This frame's raw device state, polled once as the frame's input step begins.</summary>
+    public RawInput Raw { get; } = new();
 
     /// <summary>Replaces the input table; smoothed values start from rest.</summary>
     public void SetTable(IEnumerable<InputEntry> entries)
@@ -152,6 +154,8 @@ public sealed class InputManager : IInputStage
     /// <inheritdoc/>
     void IInputStage.SampleInput()
     {
+        Raw.BeginFrame();
+        device.Poll(Raw);
         float dt = host.Time.UnscaledDeltaTime;
         foreach (var named in byName.Values)
             for (int i = 0; i < named.Entries.Count; i++)

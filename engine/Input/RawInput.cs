@@ -24,6 +24,7 @@ public sealed class RawInput
     private readonly bool[,] padDown = new bool[Pads, ButtonCount], padWasDown = new bool[Pads, ButtonCount];
     private readonly float[,] padAxes = new float[Pads, AxisCount];
     private readonly bool[] padConnected = new bool[Pads];
+    private readonly string[] padNames = [.. Enumerable.Repeat("", Pads)];
     private readonly List<TouchPoint> touches = [];
     private readonly System.Text.StringBuilder typed = new();
     private bool anyKeyTapped;
@@ -95,6 +96,9 @@ public sealed class RawInput
 
     /// <summary>Whether a gamepad is connected.</summary>
     public bool IsGamepadConnected(int pad) => pad is >= 0 and < Pads && padConnected[pad];
+
+    /// <summary>The name the device gives a gamepad (empty when it gives none), which tells its family and so the labels on its buttons.</summary>
+    public string GamepadName(int pad) => pad is >= 0 and < Pads ? padNames[pad] : "";
 
     /// <summary>A gamepad axis value.</summary>
     public float GamepadAxisValue(int pad, GamepadAxis axis) => pad is >= 0 and < Pads ? padAxes[pad, (int)axis] : 0f;
@@ -185,6 +189,14 @@ public sealed class RawInput
     public void SetGamepadConnected(int pad, bool connected)
     {
         if (pad is >= 0 and < Pads) padConnected[pad] = connected;
+    }
+
+    /// <summary>Device side: a gamepad's name; kept to 100 characters, control characters dropped.</summary>
+    public void SetGamepadName(int pad, string? name)
+    {
+        if (pad is < 0 or >= Pads) return;
+        var kept = new string([.. (name ?? "").Where(c => !char.IsControl(c)).Take(100)]);
+        padNames[pad] = kept;
     }
 
     /// <summary>Device side: a gamepad axis, clamped to -1..1; a non-finite value is dropped.</summary>

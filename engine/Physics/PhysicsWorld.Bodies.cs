@@ -148,8 +148,10 @@ public sealed partial class PhysicsWorld
             colliderOfShape.Remove(s.ShapeId);
             if (triggerShapeIds.Remove(s.ShapeId)) triggerShapes.Remove(s);
         }
-        if (body.Shapes.Count > 0) body.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        if (body.Body.Shapes.Count > 0) body.Body.ClearShapes(MassInertiaUpdateMode.Preserve);
         body.Shapes.Clear();
+        body.PendingTiles.Clear();
+        tiling.Remove(body);
     }
 
     /// <summary>Makes the body's shapes from its colliders, centred on their common centre of mass, and places it.</summary>
@@ -180,15 +182,23 @@ public sealed partial class PhysicsWorld
                 : new TransformedShape(shape, shifted.ToJitter(), rotation.ToJitterMatrix());
             body.Shapes.Add(placed);
         }
-        if (body.Shapes.Count > 0) body.Body.AddShapes(body.Shapes, MassInertiaUpdateMode.Preserve);
-        for (int i = 0; i < parts.Count; i++)
+        // Placed before its shapes go in: moving a body moves each of its shapes in the broad phase.
+        PlaceBody(body);
+        if (AddsInTiles(body))
         {
-            var s = body.Shapes[i];
-            colliderOfShape[s.ShapeId] = parts[i].Collider;
-            if (parts[i].Collider.IsTrigger && triggerShapeIds.Add(s.ShapeId)) triggerShapes.Add(s);
+            QueueTiles(body, parts.ConvertAll(p => p.Collider));
+        }
+        else
+        {
+            if (body.Shapes.Count > 0) body.Body.AddShapes(body.Shapes, MassInertiaUpdateMode.Preserve);
+            for (int i = 0; i < parts.Count; i++)
+            {
+                var s = body.Shapes[i];
+                colliderOfShape[s.ShapeId] = parts[i].Collider;
+                if (parts[i].Collider.IsTrigger && triggerShapeIds.Add(s.ShapeId)) triggerShapes.Add(s);
+            }
         }
         ApplySettings(body, parts.Count > 0);
-        PlaceBody(body);
     }
 
     private static Vector3 CentreOfMass(List<(RigidBodyShape Shape, Vector3 Offset, Quaternion Rotation, Collider Collider)> parts)

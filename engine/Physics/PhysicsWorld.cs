@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics.Internal;
+using Foxglade.Engine.Platform;
 using Jitter2;
 using Jitter2.Collision.Shapes;
 
@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     public void StepPhysics(float dt)
     {
         Deliver();
+        AddDueTiles();
         PullFromTransforms(dt);
         foreach (var b in bodies)
         {

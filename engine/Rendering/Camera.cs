@@ -44,11 +44,11 @@ public sealed class Camera : Component
     public Frustum Frustum(int width, int height) => new(ViewProjection(width, height));
 
     /// <summary>The screen point of a world point on the host's window; see <see cref="WorldToScreen(Vector3, int, int)"/>.</summary>
-    public Vector3 WorldToScreen(Vector3 world) => WorldToScreen(world, Host.Devices.Window.Width, Host.Devices.Window.Height);
+    public Vector3 WorldToScreen(Vector3 world) => WorldToScreen(world, Host.Window.Width, Host.Window.Height);
 
     /// <summary>The world ray through a viewport point of the host's window; see <see cref="ViewportPointToRay(Vector2, int, int)"/>.</summary>
     public (Vector3 Origin, Vector3 Direction) ViewportPointToRay(Vector2 viewport) =>
-        ViewportPointToRay(viewport, Host.Devices.Window.Width, Host.Devices.Window.Height);
+        ViewportPointToRay(viewport, Host.Window.Width, Host.Window.Height);
 
     /// <summary>The screen point of a world point in pixels from the top-left corner, and its depth; depth below 0 is behind.</summary>
     public Vector3 WorldToScreen(Vector3 world, int width, int height)

@@ -23,6 +23,9 @@ public sealed class RenderFrame
     /// <summary>The share of the screen's height the 3D view is drawn at before it is scaled up to fill it; 1 is full size.</summary>
     public float HeightScale { get; internal set; } = 1f;
 
+    /// <summary>Whether the finished 3D view is filtered to smooth its edges before anything is drawn over it.</summary>
+    public bool EdgeSmoothing { get; internal set; }
+
     /// <summary>The sun's shadow map, or null when nothing casts sun shadows.</summary>
     public ShadowSetup? Shadow { get; internal set; }
 

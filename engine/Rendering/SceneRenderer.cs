@@ -1,6 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Screen;
 
 namespace Foxglade.Engine.Rendering;
@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
     IComponentRegistry<ReflectionProbe>, IComponentRegistry<Terrain>, IComponentRegistry<ParticleSystem>
 {
     private readonly EngineHost host;
+    private readonly IRender3D view;
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<Light> lights = [];
     private readonly List<Camera> cameras = [];
@@ -28,6 +29,7 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
     internal SceneRenderer(EngineHost host)
     {
         this.host = host;
+        view = host.Device<IRender3D>();
         GlobalIllumination = new GlobalIllumination(lights);
         byDistanceFromView = (a, b) => Vector3.DistanceSquared(a.Position, viewPosition).CompareTo(Vector3.DistanceSquared(b.Position, viewPosition));
     }
@@ -78,13 +80,15 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
         DrawnLastFrame = TreesDrawnLastFrame = 0;
         var camera = MainCamera();
         if (camera is null) return;
-        var window = host.Devices.Window;
+        var window = host.Window;
         var frustum = camera.Frustum(window.Width, window.Height);
         var t = camera.Transform;
         viewPosition = t.Position;
         // Past this distance the fog has swallowed more than 99.5% of a surface: drawing it buys nothing.
         float reach = FogDensity > 0 ? MathF.Min(camera.Far, MathF.Log(200f) / FogDensity) : camera.Far;
-        var quality = QualityService.Of(host).Current;
+        var qualityService = QualityService.Of(host);
+        var quality = qualityService.Current;
+        frame.EdgeSmoothing = qualityService.EdgeSmoothing;
         drawDistance = quality.DrawDistance;
         ScaleView(camera, quality);
         var sun = FindSun();
@@ -97,7 +101,7 @@ public sealed partial class SceneRenderer : IDrawStage, IComponentRegistry<MeshR
         CollectRenderers(frustum, reach);
         CollectTerrains(frustum, reach);
         CollectParticles();
-        host.Devices.Render3D.Render(frame);
+        view.Render(frame);
     }
 
     /// <summary>The first enabled camera whose object is tagged "MainCamera", or null.</summary>

@@ -1,10 +1,10 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Screen;
 
 /// <summary>Graphics quality: the named levels, the current one, v-sync and anti-aliasing.</summary>
-/// <remarks>Anti-aliasing can only be chosen when the window is created, so a change shows from the next start.</remarks>
+/// <remarks>Multisampling can only be chosen when the window is created, so a change shows from the next start; edge smoothing shows at once.</remarks>
 public sealed class QualityService(IWindowDevice window)
 {
     /// <summary>The quality levels by index, lowest first.</summary>
@@ -12,7 +12,7 @@ public sealed class QualityService(IWindowDevice window)
     [
         new("Very Low", 0, 0, Shadows: false, DrawDistance: 0.4f, DynamicResolution: true),
         new("Low", 0, 0, Shadows: false, DrawDistance: 0.6f, DynamicResolution: true),
-        new("Medium", 0, 1, DrawDistance: 0.75f), new("High", 2, 1, DrawDistance: 0.9f), new("Very High", 4, 1), new("Ultra", 4, 1),
+        new("Medium", 0, 1, DrawDistance: 0.75f, EdgeSmoothing: true), new("High", 2, 1, DrawDistance: 0.9f), new("Very High", 4, 1), new("Ultra", 4, 1),
     ];
 
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
@@ -21,7 +21,7 @@ public sealed class QualityService(IWindowDevice window)
     private int antiAliasing = Levels[^1].AntiAliasing;
 
     /// <summary>The quality settings of <paramref name="host"/>, created on first use.</summary>
-    public static QualityService Of(EngineHost host) => host.System(h => new QualityService(h.Devices.Window));
+    public static QualityService Of(EngineHost host) => host.System(h => new QualityService(h.Window));
 
     /// <summary>Index of the current level in <see cref="Levels"/>; the window starts at the highest.</summary>
     public int Level { get; private set; } = Levels.Count - 1;
@@ -57,6 +57,9 @@ public sealed class QualityService(IWindowDevice window)
         }
     }
 
+    /// <summary>Whether a filter over the finished 3D view smooths its edges; unlike multisampling, it switches at once.</summary>
+    public bool EdgeSmoothing { get; set; } = Levels[^1].EdgeSmoothing;
+
     /// <summary>Switches to the level at <paramref name="index"/> and applies its anti-aliasing and v-sync.</summary>
     public void SetLevel(int index)
     {
@@ -64,6 +67,7 @@ public sealed class QualityService(IWindowDevice window)
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Levels.Count);
         Level = index;
         AntiAliasing = Levels[index].AntiAliasing;
+        EdgeSmoothing = Levels[index].EdgeSmoothing;
         VSyncCount = Levels[index].VSyncCount;
     }
 }

@@ -1,5 +1,5 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.Screen;
 
@@ -32,7 +32,7 @@ public sealed class ScreenService
 
     /// <summary>The screen of <paramref name="host"/>, created on first use.</summary>
     public static ScreenService Of(EngineHost host) =>
-        host.System(h => new ScreenService(h.Devices.Window, DeviceLanguage.FromTag(h.Options.Language)));
+        host.System(h => new ScreenService(h.Window, DeviceLanguage.FromTag(h.Options.Language)));
 
     /// <summary>Current screen width in pixels.</summary>
     public int Width => window.Width;

@@ -29,32 +29,23 @@ public sealed record GameFolders
     /// <summary>Absolute path of the application data folder; by default <c>$XDG_CONFIG_HOME/Foxglade</c>.</summary>
     public string ApplicationDataPath { get; init => field = Absolute(value, nameof(ApplicationDataPath)); }
 
-    /// <summary>The default folders for a game whose executable lives in <paramref name="baseDirectory"/>.</summary>
+    /// <summary>The default folders for a game whose executable lives in <paramref name="baseDirectory"/>, by the rule of this desktop.</summary>
     /// <remarks>
-    /// Follows the XDG base directory rules: <c>XDG_DATA_HOME</c> and <c>XDG_CONFIG_HOME</c> are used only when set
-    /// to an absolute path; otherwise <c>~/.local/share</c> and <c>~/.config</c>. Nothing is created on disk.
+    /// Linux follows the XDG base directory rules (<c>XDG_DATA_HOME</c> and <c>XDG_CONFIG_HOME</c> when set to an absolute
+    /// path, otherwise <c>~/.local/share</c> and <c>~/.config</c>); Windows uses <c>%LOCALAPPDATA%\Foxglade</c> and macOS
+    /// <c>~/Library/Application Support/Foxglade</c> for both. See <see cref="PlatformFolders"/>. Nothing is created on disk.
     /// </remarks>
     /// <param name="baseDirectory">The executable's folder, usually <see cref="AppContext.BaseDirectory"/>.</param>
     public static GameFolders FromEnvironment(string baseDirectory) =>
         FromEnvironment(baseDirectory, Environment.GetEnvironmentVariable);
 
-    internal const string FolderName = "Foxglade";
-
     internal static GameFolders FromEnvironment(string baseDirectory, Func<string, string?> getVariable)
     {
         ArgumentException.ThrowIfNullOrEmpty(baseDirectory);
-        string home = AbsoluteOrNull(getVariable("HOME"))
-            ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        string dataHome = AbsoluteOrNull(getVariable("XDG_DATA_HOME")) ?? Path.Combine(home, ".local", "share");
-        string configHome = AbsoluteOrNull(getVariable("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
-        return new GameFolders(
-            Path.Combine(baseDirectory, "data"),
-            Path.Combine(dataHome, FolderName),
-            Path.Combine(configHome, FolderName));
+        var (persistent, applicationData) = PlatformFolders.For(PlatformFolders.Current, getVariable,
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        return new GameFolders(Path.Combine(baseDirectory, "data"), persistent, applicationData);
     }
-
-    private static string? AbsoluteOrNull(string? path) =>
-        string.IsNullOrEmpty(path) || !Path.IsPathFullyQualified(path) ? null : path;
 
     private static string Absolute(string path, string name)
     {

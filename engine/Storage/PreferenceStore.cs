@@ -20,6 +20,9 @@ public sealed class PreferenceStore
     private readonly AtomicFileWriter writer;
     private bool changed;
 
+    // What could not be read (a pipe, a link, no access) is not written over either.
+    private readonly bool unreadable;
+
     /// <summary>Loads the store from <see cref="FileName"/> in <paramref name="persistentDataFolder"/>; a missing file gives an empty store.</summary>
     public PreferenceStore(string persistentDataFolder) : this(persistentDataFolder, AtomicFileWriter.Default)
     {
@@ -38,7 +41,8 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             entries = new OrderedDictionary<string, object>(StringComparer.Ordinal);
-            LoadWarning = $"Could not read {FilePath} ({e.Message}); starting with no preferences.";
+            unreadable = true;
+            LoadWarning = $"Could not read {FilePath} ({e.Message}); starting with no preferences, and they are not saved.";
         }
     }
 
@@ -80,12 +84,16 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Writes the store to its file if anything changed since the last load or save.</summary>
-    /// <exception cref="IOException">The write failed; the previous file is unchanged and the changes stay pending.</exception>
+    /// <exception cref="IOException">The write failed, or the file could not be read at load and is left alone; the changes stay pending.</exception>
     public void Save()
     {
         if (!changed)
         {
             return;
+        }
+        if (unreadable)
+        {
+            throw new IOException($"{FilePath} could not be read when the store was loaded, so it is left alone.");
         }
         writer.Write(FilePath, TypedEntryFile.Serialize(Header, entries));
         changed = false;

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Foxglade.Engine.Storage;
 
 /// <summary>Text resources by name from the game data folder, such as "version".</summary>
@@ -9,6 +11,8 @@ public sealed class TextResources
         ArgumentException.ThrowIfNullOrEmpty(gameDataFolder);
         Folder = Path.GetFullPath(gameDataFolder);
     }
+
+    private const int MaxBytes = 1 << 20;
 
     /// <summary>The absolute folder that names are resolved against.</summary>
     public string Folder { get; }
@@ -26,17 +30,9 @@ public sealed class TextResources
         foreach (string candidate in (ReadOnlySpan<string>)[name, name + ".txt"])
         {
             string path = Path.Combine(Folder, candidate);
-            if (!File.Exists(path))
+            if (!Directory.Exists(path) && PlayerFile.Read(path, MaxBytes) is { } bytes)
             {
-                continue;
-            }
-            try
-            {
-                return File.ReadAllText(path);
-            }
-            catch (UnauthorizedAccessException e)
-            {
-                throw new IOException($"Could not read {path}: {e.Message}", e);
+                return Encoding.UTF8.GetString(bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes);
             }
         }
         return null;

@@ -18,6 +18,9 @@ internal static class TypedEntryFile
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private const int ProblemsListed = 3;
 
+    /// <summary>The largest file read: far beyond any settings or journey, small enough to never strain memory.</summary>
+    public const int MaxBytes = 1 << 20;
+
     /// <summary>Reads <paramref name="path"/>; a missing file gives no entries. Other read failures throw.</summary>
     public static OrderedDictionary<string, object> Load(string path, string header, out string? warning) =>
         Load(path, header, out warning, out _);
@@ -26,12 +29,7 @@ internal static class TypedEntryFile
     public static OrderedDictionary<string, object> Load(string path, string header, out string? warning, out byte[]? damagedBytes)
     {
         damagedBytes = null;
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        if (PlayerFile.Read(path, MaxBytes) is not { } bytes)
         {
             warning = null;
             return new OrderedDictionary<string, object>(StringComparer.Ordinal);

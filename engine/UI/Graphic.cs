@@ -1,5 +1,5 @@
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Gui;
 
 namespace Foxglade.Engine.UI;
 

@@ -1,6 +1,5 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
-using Foxglade.Engine.Hosting;
 
 namespace Foxglade.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Gui;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Engine.UI;
 
@@ -16,6 +17,7 @@ public sealed class UISystem : IDrawStage, IComponentRegistry<Canvas>, IComponen
         a.Canvas.SortOrder != b.Canvas.SortOrder ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Sequence.CompareTo(b.Sequence);
 
     private readonly EngineHost host;
+    private readonly IDraw2D draw;
     private readonly List<Canvas> canvases = [];
     private readonly List<EventSystem> eventSystems = [];
     private readonly List<Selectable> selectables = [];
@@ -23,7 +25,11 @@ public sealed class UISystem : IDrawStage, IComponentRegistry<Canvas>, IComponen
     private readonly List<CanvasItem> items = [];
     private int laidOutFrame = -1;
 
-    internal UISystem(EngineHost host) => this.host = host;
+    internal UISystem(EngineHost host)
+    {
+        this.host = host;
+        draw = host.Device<IDraw2D>();
+    }
 
     /// <summary>The UI of <paramref name="host"/>, created on first use.</summary>
     public static UISystem Of(EngineHost host) => host.System(h => new UISystem(h));
@@ -71,7 +77,6 @@ public sealed class UISystem : IDrawStage, IComponentRegistry<Canvas>, IComponen
     {
         foreach (var s in selectables) s.RefreshVisuals();
         Layout();
-        var draw = host.Devices.Draw2D;
         foreach (var pass in passes)
             for (int i = pass.First; i < pass.First + pass.Count; i++)
             {
@@ -86,7 +91,7 @@ public sealed class UISystem : IDrawStage, IComponentRegistry<Canvas>, IComponen
         laidOutFrame = host.Time.FrameCount;
         passes.Clear();
         items.Clear();
-        var window = host.Devices.Window;
+        var window = host.Window;
         var screen = new Rect(0, 0, window.Width, window.Height);
         foreach (var canvas in canvases)
             if (!HasCanvasAbove(canvas.SceneObject))

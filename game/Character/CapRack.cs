@@ -80,7 +80,7 @@ public sealed class CapRack : Component, ITriggerEnterHandler, ITriggerExitHandl
     {
         if (changeCap is null) return;
         var input = InputManager.Of(Host);
-        if (input.GetKeyDown(KeyCode.C) || input.GetGamepadButtonDown(0, GamepadButton.West)) changeCap.ChangeCurrentCap();
+        if (input.GetKeyDown(KeyCode.C) || input.GetGamepadButtonDown(0, GamepadButton.LeftTriggerButton)) changeCap.ChangeCurrentCap();
         if (input.GetKeyDown(KeyCode.X) || input.GetGamepadButtonDown(0, GamepadButton.RightTriggerButton)) changeCap.ChangeCamera();
         if (orbit is not null) orbit.Enabled = changeCap.currentCameraTarget < 1;
     }

@@ -44,7 +44,9 @@ public sealed class FetchUserMessages : Component
         var address = settings.Address(out string problem);
         if (address is null)
         {
-            Log.Warning(problem);
+            // Unset is how every player's copy starts, so it is only noted; an address that cannot be used is a fault.
+            if (settings.IsSet) Log.Warning(problem);
+            else Log.Info(problem);
             messageToUse = DefaultMessageIfBlank;
             prefix = OfflinePrefix;
         }
@@ -69,7 +71,7 @@ public sealed class FetchUserMessages : Component
                 }
                 else
                 {
-                    Log.Info(pending.Error);
+                    Log.Info($"The message service's reply is not a message: \"{LogText.Quote(pending.Text, ReplyShown)}\"");
                     messageToUse = DefaultMessageIfBlank;
                     prefix = OfflinePrefix;
                 }
@@ -78,6 +80,9 @@ public sealed class FetchUserMessages : Component
         GlobalVariables.Of(Host).String("WebStringGlobal").Value = messageToUse;
         Log.Info(prefix + LogText.Quote(messageToUse));
     }
+
+    // Enough of a wrong reply to tell an error page from a stray proxy.
+    private const int ReplyShown = 80;
 
     /// <summary>The most characters (Unicode scalar values) a message may have: the service refuses longer ones.</summary>
     public const int MaxMessageLength = 280;

@@ -11,18 +11,26 @@ namespace Foxglade.Game.Messages;
 /// <remarks>
 /// Written atomically after every change. Bounded: at most <see cref="Capacity"/> messages, each cut to the
 /// service's limits, so the file stays small whatever happens. A damaged file is kept beside as
-/// "Outbox.json.damaged", with a warning, and the outbox starts empty.
+/// "Outbox.json.damaged", with a warning, and the outbox starts empty. A file that cannot be read at all (not a
+/// regular file, too large, no access) is left alone with a warning, and the outbox lives in
+/// <see cref="FallbackFileName"/> beside it, so new messages are still kept.
 /// </remarks>
 public sealed class MessageOutbox
 {
     /// <summary>The file's name in the persistent data folder.</summary>
     public const string FileName = "Outbox.json";
 
+    /// <summary>Where the outbox lives while <see cref="FileName"/> cannot be read.</summary>
+    public const string FallbackFileName = "Outbox.fallback.json";
+
     /// <summary>The most messages kept waiting.</summary>
     public const int Capacity = 10;
 
     /// <summary>The longest message and author the service takes, in characters.</summary>
     public const int MaxMessageLength = 280, MaxAuthorLength = 40;
+
+    // Ten messages at their longest are some 20 KB.
+    private const int MaxFileBytes = 256 * 1024;
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
@@ -47,7 +55,9 @@ public sealed class MessageOutbox
     public static MessageOutbox Load(string folder, GameLog log)
     {
         string path = Path.Combine(folder, FileName);
-        return new MessageOutbox(path, log, Read(path, log));
+        if (Read(path, log) is { } entries) return new MessageOutbox(path, log, entries);
+        string fallback = Path.Combine(folder, FallbackFileName);
+        return new MessageOutbox(fallback, log, Read(fallback, log) ?? []);
     }
 
     /// <summary>Adds a message to send; false when it is empty, the outbox is full or cannot be written, and nothing was kept.</summary>
@@ -76,23 +86,25 @@ public sealed class MessageOutbox
         }
         catch (IOException e)
         {
-            log.Warning($"{FileName} could not be written ({e.Message}).");
+            log.Warning($"{Path.GetFileName(path)} could not be written ({e.Message}).");
             return false;
         }
     }
 
-    private static List<Entry> Read(string path, GameLog log)
+    // Null when the file cannot be read at all; a damaged one gives what it holds of value, here nothing.
+    private static List<Entry>? Read(string path, GameLog log)
     {
-        byte[] bytes;
+        string name = Path.GetFileName(path);
+        byte[]? bytes;
         try
         {
-            if (!File.Exists(path)) return [];
-            bytes = File.ReadAllBytes(path);
+            bytes = PlayerFile.Read(path, MaxFileBytes);
+            if (bytes is null) return [];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            log.Warning($"{FileName} could not be read ({e.Message}); messages waiting in it are not sent this time.");
-            return [];
+            log.Warning($"{name} could not be read ({e.Message}); messages waiting in it are not sent this time, new ones are kept in {FallbackFileName}.");
+            return null;
         }
         try
         {
@@ -102,9 +114,10 @@ public sealed class MessageOutbox
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException or ArgumentException)
         {
-            log.Warning($"{FileName} is damaged ({e.Message}); it is kept as {FileName}.damaged and the outbox starts empty.");
-            try { File.Copy(path, path + ".damaged", overwrite: true); }
-            catch (Exception copy) when (copy is IOException or UnauthorizedAccessException) { log.Warning($"{FileName}.damaged could not be written ({copy.Message})."); }
+            log.Warning($"{name} is damaged ({e.Message}); it is kept as {name}{TaggedSaveDocument.DamagedSuffix} and the outbox starts empty.");
+            // The copy is of the bytes read, written by rename, so it never goes through a link.
+            try { AtomicFileWriter.Default.Write(path + TaggedSaveDocument.DamagedSuffix, bytes); }
+            catch (IOException copy) { log.Warning($"{name}{TaggedSaveDocument.DamagedSuffix} could not be written ({copy.Message})."); }
             return [];
         }
     }

@@ -1,4 +1,6 @@
+using System.Text;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Storage;
 using Foxglade.Engine.Web;
 
 namespace Foxglade.Game.Messages;
@@ -13,6 +15,8 @@ public sealed class MessageServiceSettings(string serviceUrl, string serviceUser
 {
     /// <summary>The settings file's name in the application data path.</summary>
     public const string FileName = "MessageService.ini";
+
+    private const int MaxFileBytes = 64 * 1024;
 
     /// <summary>The service script's address.</summary>
     public string serviceUrl { get; } = serviceUrl;
@@ -34,14 +38,14 @@ public sealed class MessageServiceSettings(string serviceUrl, string serviceUser
         string path = Path.Combine(applicationDataPath, FileName);
         try
         {
-            if (File.Exists(path))
-                foreach (var line in File.ReadAllLines(path))
+            if (PlayerFile.Read(path, MaxFileBytes) is { } bytes)
+                foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n'))
                 {
                     int eq = line.IndexOf('=');
                     if (eq > 0) values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
                 }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
             log.Warning($"{FileName} could not be read ({e.Message}); the message service is left unset.");
             values.Clear();
@@ -53,6 +57,9 @@ public sealed class MessageServiceSettings(string serviceUrl, string serviceUser
             Pick("serviceUsername", "FOXGLADE_SERVICE_USERNAME"),
             Pick("servicePassword", "FOXGLADE_SERVICE_PASSWORD"));
     }
+
+    /// <summary>Whether anything of the service was given: a copy that gives nothing simply plays without it.</summary>
+    public bool IsSet => serviceUrl.Length > 0 || serviceUsername.Length > 0 || servicePassword.Length > 0;
 
     /// <summary>The address to post to, or null with the reason the settings cannot be used.</summary>
     public Uri? Address(out string problem)

@@ -52,7 +52,8 @@ public sealed class SaveUserMessages : Component
         var address = settings.Address(out string problem);
         if (address is null)
         {
-            if (ownMessage) Log.Warning($"{problem} The message waits in the outbox.");
+            if (ownMessage && settings.IsSet) Log.Warning($"{problem} The message waits in the outbox.");
+            else if (ownMessage) Log.Info($"{problem} The message waits in the outbox.");
             Report(ownMessage, SendOutcome.Kept);
             yield break;
         }

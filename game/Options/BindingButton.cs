@@ -7,7 +7,7 @@ using Foxglade.Game.Settings;
 namespace Foxglade.Game.Options;
 
 /// <summary>A button on the controls page that shows an action's key (or gamepad button) and, once clicked, takes the
-/// next key (or button) pressed as the new binding; a clash is shown and refused.</summary>
+/// next key (or button) pressed as the new binding; a key another action holds is refused, a button is swapped.</summary>
 /// <remarks>Escape (or East on the gamepad) while waiting leaves the binding as it was. Menu navigation pauses while
 /// it waits, and neither the press that started the wait nor the one that ends it is taken as a binding or a click.</remarks>
 public sealed class BindingButton : Component
@@ -45,8 +45,10 @@ public sealed class BindingButton : Component
     public void Refresh()
     {
         var bindings = PlayerOptions.Of(Host).Bindings;
-        if (Caption is not null)
-            Caption.Text = Gamepad ? bindings.ButtonOf(Action)?.ToString() ?? NoButton() : bindings.KeyOf(Action).ToString();
+        if (Caption is null) return;
+        Caption.Text = Gamepad
+            ? bindings.ButtonOf(Action) is { } button ? ControlNames.Button(button, ControlNames.FamilyOf(Host.Input)) : NoButton()
+            : ControlNames.Key(bindings.KeyOf(Action), ScreenService.Of(Host).InterfaceLanguage);
     }
 
     /// <inheritdoc/>
@@ -59,17 +61,18 @@ public sealed class BindingButton : Component
         var raw = Host.Input;
         bool cancel = raw.PhysicalKeyPressed == KeyCode.Escape || raw.PhysicalButtonPressed == GamepadButton.East;
         var bindings = PlayerOptions.Of(Host).Bindings;
-        string? conflict = null;
+        string? conflict = null, swapped = null;
         bool bound = false;
         if (cancel) { }
         else if (!Gamepad && raw.PhysicalKeyPressed is { } key) bound = bindings.TryBindKey(Action, key, out conflict);
-        else if (Gamepad && raw.PhysicalButtonPressed is { } button) bound = bindings.TryBindButton(Action, button, out conflict);
+        else if (Gamepad && raw.PhysicalButtonPressed is { } button) bound = bindings.TryBindButton(Action, button, out swapped);
         else return;
         waiting = false;
         endedFrame = Host.Time.FrameCount;
         if (EventSystem.Current(Host) is { } events) events.SendNavigationEvents = true;
         if (Status is not null)
-            Status.Text = cancel ? "" : bound ? Say("Saved.") : conflict == "reserved" ? Say("That one is kept for the menus.") : $"{Say("Already used by:")} {Say(conflict!)}";
+            Status.Text = cancel ? "" : swapped is not null ? $"{Say("Swapped with:")} {Say(swapped)}" : bound ? Say("Saved.")
+                : conflict is null or "reserved" ? Say("That one is kept for the menus.") : $"{Say("Already used by:")} {Say(conflict)}";
         Refresh();
         if (bound) Changed?.Invoke();
     }

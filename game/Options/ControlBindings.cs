@@ -20,7 +20,10 @@ public sealed class ControlBindings
         new("Interact", "Open, switch, carry, leave a message", KeyCode.E, GamepadButton.North),
         new("Use", "Run the machine", KeyCode.F, GamepadButton.RightShoulder),
         new("Break", "Break a pane", KeyCode.G, GamepadButton.LeftShoulder),
-        new("LookAtTree", "Look at a tree", KeyCode.M, null),
+        new("ChangeCap", "Next cap, at the cap rack", KeyCode.C, GamepadButton.LeftTriggerButton),
+        new("CapCamera", "Camera at the cap rack", KeyCode.X, GamepadButton.RightTriggerButton),
+        new("LookAtTree", "Look at a tree", KeyCode.M, GamepadButton.West),
+        new("FirstPerson", "First-person view", KeyCode.V, GamepadButton.RightStick),
         new("Menu", "Settings menu", KeyCode.Escape, GamepadButton.Start),
     ];
 
@@ -61,13 +64,18 @@ public sealed class ControlBindings
         return true;
     }
 
-    /// <summary>Binds a gamepad button; refused (false, with the reason) when it is reserved, another action has it,
-    /// or the action has no button.</summary>
-    public bool TryBindButton(int index, GamepadButton button, out string? conflict)
+    /// <summary>Binds a gamepad button; refused (false) when it is reserved or the action has no button. A button
+    /// another action holds is swapped: that action takes this one's button, named in <paramref name="swappedWith"/>.</summary>
+    /// <remarks>A pad has about as many free buttons as there are actions, so refusing a held one would leave none to pick.</remarks>
+    public bool TryBindButton(int index, GamepadButton button, out string? swappedWith)
     {
-        conflict = Controls[index].Button is null || ReservedButtons.Contains(button) ? "reserved"
-            : Holder(index, i => buttons[i] == button) is { } other ? Controls[other].Label : null;
-        if (conflict is not null) return false;
+        swappedWith = null;
+        if (Controls[index].Button is null || ReservedButtons.Contains(button)) return false;
+        if (Holder(index, i => buttons[i] == button) is { } other)
+        {
+            buttons[other] = buttons[index];
+            swappedWith = Controls[other].Label;
+        }
         buttons[index] = button;
         Apply();
         return true;

@@ -27,7 +27,7 @@ internal static class OptionsMenuBuilder
     {
         var (popup, panel, fade) = Popup(scene, menu, "Subtitles and sound", new Vector2(560, 650));
         Label(scene, panel, "Subtitles Heading", "Subtitles", 22, new Vector2(0, 70), TextAnchor.MiddleLeft, FontStyle.Bold).Color = HeadingColor;
-        var size = Dropdown(scene, panel, "Text Size Dropdown", "Text size", 110, [.. PlayerOptions.SubtitleSizes.Select(s => s.Name)]);
+        var size = Dropdown(scene, panel, "Text Size Dropdown", "Text size", 110, [.. PlayerOptions.SubtitleSizes.Select(s => MenuTranslations.For(s.Name, Engine.Screen.ScreenService.Of(scene.Host).InterfaceLanguage))]);
         var background = Slider(scene, panel, "Background Slider", "Background", 162, out var backgroundText);
         var captions = Toggle(scene, panel, "Captions Toggle", "Sound captions", 214, on: options.SoundCaptions);
         Label(scene, panel, "Volume Heading", "Volume", 22, new Vector2(0, 274), TextAnchor.MiddleLeft, FontStyle.Bold).Color = HeadingColor;
@@ -67,27 +67,27 @@ internal static class OptionsMenuBuilder
     private static Action ControlsPage(Scene scene, SceneObject menu, PlayerOptions options)
     {
         var controls = ControlBindings.Controls;
-        var (popup, panel, fade) = Popup(scene, menu, "Controls", new Vector2(900, 690));
+        var (popup, panel, fade) = Popup(scene, menu, "Controls", new Vector2(900, 704));
         Label(scene, panel, "Keyboard Heading", "Keyboard", 20, new Vector2(130, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
         Label(scene, panel, "Gamepad Heading", "Gamepad", 20, new Vector2(330, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
-        var status = Label(scene, panel, "Controls Status", "", 18, new Vector2(0, 588), TextAnchor.MiddleCenter);
+        var status = Label(scene, panel, "Controls Status", "", 18, new Vector2(0, 604), TextAnchor.MiddleCenter);
         status.Color = new Color(0.98f, 0.8f, 0.45f);
         var rows = new List<BindingButton>();
         Button? first = null;
         for (int i = 0; i < controls.Count; i++)
         {
-            float y = 92 + i * 44;
+            float y = 84 + i * 36;
             var name = Label(scene, panel, $"{controls[i].Id} Label", controls[i].Label, 19, new Vector2(-200, y + 3), TextAnchor.MiddleLeft);
             name.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(400, 32);
             var key = Binding(scene, panel, i, gamepad: false, new Vector2(130, y), status, rows);
             Binding(scene, panel, i, gamepad: true, new Vector2(330, y), status, rows);
             first ??= key;
         }
-        var reset = Button(scene, panel, "Controls Reset Button", "Reset to defaults", 620);
-        reset.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(-130, 620);
+        var reset = Button(scene, panel, "Controls Reset Button", "Reset to defaults", 640);
+        reset.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(-130, 640);
         reset.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(300, RowHeight);
-        var back = Button(scene, panel, "Controls Back Button", "Back", 620);
-        back.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(200, 620);
+        var back = Button(scene, panel, "Controls Back Button", "Back", 640);
+        back.SceneObject.GetComponent<RectLayout>()!.Offset = new Vector2(200, 640);
         back.SceneObject.GetComponent<RectLayout>()!.Size = new Vector2(220, RowHeight);
         foreach (var row in rows) row.Changed += options.Save;
         reset.Clicked += () =>
@@ -107,7 +107,7 @@ internal static class OptionsMenuBuilder
         var button = Button(scene, panel, $"{ControlBindings.Controls[action].Id} {(gamepad ? "Pad" : "Key")} Button", "", at.Y);
         var layout = button.SceneObject.GetComponent<RectLayout>()!;
         layout.Offset = at;
-        layout.Size = new Vector2(180, 38);
+        layout.Size = new Vector2(180, 32);
         var caption = button.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<TextElement>()!;
         caption.FontSize = 18;
         var binding = button.SceneObject.AddComponent(new BindingButton { Action = action, Gamepad = gamepad, Caption = caption, Status = status });

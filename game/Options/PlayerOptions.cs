@@ -140,6 +140,15 @@ public sealed class PlayerOptions
             host.Log.Warning($"{SaveFile}: \"{tag}\" was not used ({v.ToString(CultureInfo.InvariantCulture)} is outside 0..1); it keeps its default.");
             return null;
         }
+        // A number in range that names no key or button is as damaged as one out of range.
+        T? Named<T>(string tag, int max) where T : struct, Enum
+        {
+            if (Int(tag, 0, max) is not { } number) return null;
+            T value = (T)Enum.ToObject(typeof(T), number);
+            if (Enum.IsDefined(value)) return value;
+            host.Log.Warning($"{SaveFile}: \"{tag}\" was not used ({number} names no {(typeof(T) == typeof(KeyCode) ? "key" : "gamepad button")}); it keeps its default.");
+            return null;
+        }
         if (Int("Opt_SubtitleSize", 0, SubtitleSizes.Count - 1) is { } size) SubtitleSize = size;
         if (Unit("Opt_SubtitleBackground") is { } background) SubtitleBackground = background;
         if (Int("Opt_SoundCaptions", 0, 1) is { } captions) SoundCaptions = captions == 1;
@@ -152,8 +161,8 @@ public sealed class PlayerOptions
         for (int i = 0; i < keys.Length; i++)
         {
             var control = ControlBindings.Controls[i];
-            keys[i] = Int($"Opt_Key_{control.Id}", 0, 511) is { } key && Enum.IsDefined((KeyCode)key) ? (KeyCode)key : control.Key;
-            buttons[i] = Int($"Opt_Pad_{control.Id}", 0, 64) is { } pad && Enum.IsDefined((GamepadButton)pad) ? (GamepadButton)pad : control.Button;
+            keys[i] = Named<KeyCode>($"Opt_Key_{control.Id}", 511) ?? control.Key;
+            buttons[i] = Named<GamepadButton>($"Opt_Pad_{control.Id}", 64) ?? control.Button;
         }
         if (!Bindings.TrySetAll(keys, buttons, out var problem))
             host.Log.Warning($"{SaveFile}: the stored controls were not used ({problem}); every action keeps its default.");

@@ -11,12 +11,16 @@ namespace Foxglade.Game.Settings;
 /// </remarks>
 public sealed class DisplayPreferences : Component
 {
-    private static readonly int[] SampleCounts = [0, 2, 4, 8];
+    /// <summary>The anti-aliasing drop-down's entry that smooths edges with a filter instead of multisampling.</summary>
+    public const int EdgeSmoothingEntry = 4;
+
+    // By the anti-aliasing drop-down's entries: off, 2x, 4x, 8x, and the edge filter, which needs no samples.
+    private static readonly int[] SampleCounts = [0, 2, 4, 8, 0];
 
     /// <summary>The quality drop-down; its selection indexes <see cref="QualityService.Levels"/>.</summary>
     public Dropdown? qualityLevelSlider;
 
-    /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples.</summary>
+    /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples, or the edge filter.</summary>
     public Dropdown? antiAliasSlider;
 
     /// <summary>On for a window, off for full screen.</summary>
@@ -36,6 +40,14 @@ public sealed class DisplayPreferences : Component
     /// <summary>The samples of the anti-aliasing drop-down's entry <paramref name="selection"/>, or null past its entries.</summary>
     public static int? AntiAliasingSamples(int selection) =>
         selection >= 0 && selection < SampleCounts.Length ? SampleCounts[selection] : null;
+
+    /// <summary>Puts the anti-aliasing drop-down's entry <paramref name="selection"/> into effect; an entry past its end changes nothing.</summary>
+    public static void ApplyAntiAliasing(QualityService quality, int selection)
+    {
+        if (AntiAliasingSamples(selection) is not int samples) return;
+        quality.AntiAliasing = samples;
+        quality.EdgeSmoothing = selection == EdgeSmoothingEntry;
+    }
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -62,8 +74,7 @@ public sealed class DisplayPreferences : Component
             // A level brings its own anti-aliasing and v-sync; the player's own choices of those win.
             antiAliasingChanged = vSyncChanged = true;
         }
-        if (antiAliasingChanged && antiAliasSlider is not null && AntiAliasingSamples(antiAliasSlider.Value) is int samples)
-            quality.AntiAliasing = samples;
+        if (antiAliasingChanged && antiAliasSlider is not null) ApplyAntiAliasing(quality, antiAliasSlider.Value);
         if (vSyncChanged && vSyncToggle is not null) quality.VSyncCount = vSyncToggle.IsOn ? 1 : 0;
         if (resolutionChanged && (resDropdown is not null || windowedModeToggle is not null)) ApplyResolution();
         qualityChanged = antiAliasingChanged = vSyncChanged = resolutionChanged = false;

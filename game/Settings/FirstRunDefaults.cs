@@ -8,9 +8,10 @@ namespace Foxglade.Game.Settings;
 /// quality level and the anti-aliasing that hold 60 frames a second, sets them in the menu, stores them and says so in the log.</summary>
 /// <remarks>
 /// Each level from the top down is shown for a few frames and the median of the next ones decides, by
-/// <see cref="FirstRunChoice"/>. A menu over a still view would measure too high, so a scene that is not played only
-/// marks the choice as owed to the next scene. Without a renderer (a headless run) nothing is chosen. The window of
-/// a first run opens without multisampling; the stored anti-aliasing applies from the next start.
+/// <see cref="FirstRunChoice"/>. The window of a first run opens without multisampling, so its cost is estimated and
+/// the stored choice applies from the next start; where it would not hold, the edge filter, which switches at once,
+/// is measured on top of the chosen level. A menu over a still view would measure too high, so a scene that is not
+/// played only marks the choice as owed to the next scene. Without a renderer (a headless run) nothing is chosen.
 /// </remarks>
 public sealed class FirstRunDefaults : Component
 {
@@ -18,6 +19,8 @@ public sealed class FirstRunDefaults : Component
 
     private readonly float[] frameSeconds = new float[MeasuredFrames];
     private int frames, level;
+    private float levelMedian;
+    private bool smoothingTried;
     private string renderer = "";
 
     /// <summary>The settings component; its stored preferences decide whether this is a first run.</summary>
@@ -26,7 +29,7 @@ public sealed class FirstRunDefaults : Component
     /// <summary>The quality drop-down; its selection indexes <see cref="QualityService.Levels"/>.</summary>
     public Dropdown? qualityLevelSlider;
 
-    /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples.</summary>
+    /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples, or the edge filter.</summary>
     public Dropdown? antiAliasSlider;
 
     /// <summary>Whether this scene is played, so its frames tell what the machine can hold.</summary>
@@ -38,7 +41,7 @@ public sealed class FirstRunDefaults : Component
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        renderer = Host.Devices.Window.GraphicsRenderer;
+        renderer = Host.Window.GraphicsRenderer;
         var owed = Host.System(_ => new ChoiceOwed());
         if (settings is null || renderer.Length == 0 || (settings.StoredPreferencesFound && !owed.Yes))
         {
@@ -49,10 +52,12 @@ public sealed class FirstRunDefaults : Component
         {
             // The menu shows the window as it is until the choice is made: without multisampling.
             owed.Yes = true;
-            if (antiAliasSlider is not null) antiAliasSlider.Value = 0;
+            SetAntiAliasing(0);
             Enabled = false;
             return;
         }
+        // Levels are measured as the window is: without anti-aliasing.
+        SetAntiAliasing(0);
         Show(QualityService.Levels.Count - 1);
     }
 
@@ -64,8 +69,32 @@ public sealed class FirstRunDefaults : Component
         if (frames < SettleFrames + MeasuredFrames) return;
         Array.Sort(frameSeconds);
         float median = frameSeconds[MeasuredFrames / 2];
-        if (FirstRunChoice.Holds(median) || level == 0) Choose(median);
-        else Show(level - 1);
+        if (smoothingTried)
+        {
+            Choose(FirstRunChoice.Holds(median) ? DisplayPreferences.EdgeSmoothingEntry : 0, levelMedian);
+            return;
+        }
+        if (!FirstRunChoice.Holds(median) && level > 0)
+        {
+            Show(level - 1);
+            return;
+        }
+        levelMedian = median;
+        int multisampling = FirstRunChoice.AntiAliasing(median, renderer);
+        if (multisampling > 0 || !FirstRunChoice.Holds(median))
+        {
+            Choose(multisampling, median);
+            return;
+        }
+        smoothingTried = true;
+        frames = 0;
+        SetAntiAliasing(DisplayPreferences.EdgeSmoothingEntry);
+    }
+
+    private void SetAntiAliasing(int entry)
+    {
+        if (antiAliasSlider is not null) antiAliasSlider.Value = entry;
+        else DisplayPreferences.ApplyAntiAliasing(QualityService.Of(Host), entry);
     }
 
     private void Show(int index)
@@ -76,15 +105,15 @@ public sealed class FirstRunDefaults : Component
         else QualityService.Of(Host).SetLevel(index);
     }
 
-    private void Choose(float median)
+    private void Choose(int antiAliasing, float median)
     {
-        int antiAliasing = FirstRunChoice.AntiAliasing(median, renderer);
-        if (antiAliasSlider is not null) antiAliasSlider.Value = antiAliasing;
+        SetAntiAliasing(antiAliasing);
         Chosen = true;
         Enabled = false;
         Host.System(_ => new ChoiceOwed()).Yes = false;
         string name = QualityService.Levels[level].Name;
-        string samples = DisplayPreferences.AntiAliasingSamples(antiAliasing) is int n and > 0 ? $"{n}x" : "off";
+        string samples = antiAliasing == DisplayPreferences.EdgeSmoothingEntry ? "FXAA"
+            : DisplayPreferences.AntiAliasingSamples(antiAliasing) is int n and > 0 ? $"{n}x" : "off";
         Log.Info($"First run: the graphics renderer is \"{renderer}\" (frames of {median * 1000f:0.0} ms at {name}); chose quality {name} and anti-aliasing {samples}.");
         settings!.SavePreferences();
     }

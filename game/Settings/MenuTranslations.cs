@@ -54,10 +54,14 @@ public static class MenuTranslations
         ["Reset to defaults"] = ["Auf Standard zurücksetzen", "Rétablir les valeurs par défaut", "Restablecer valores", "Сбросить по умолчанию", "恢复默认", "恢復預設", "初期設定に戻す", "기본값으로 되돌리기", "Restaurar padrões", "Ripristina predefiniti"],
         ["Press a key…"] = ["Drück eine Taste …", "Appuyez sur une touche…", "Pulsa una tecla…", "Нажмите клавишу…", "请按一个键…", "請按一個鍵…", "キーを押してください…", "키를 누르세요…", "Aperte uma tecla…", "Premi un tasto…"],
         ["Press a button…"] = ["Drück eine Taste am Gamepad …", "Appuyez sur un bouton…", "Pulsa un botón…", "Нажмите кнопку…", "请按一个按钮…", "請按一個按鈕…", "ボタンを押してください…", "버튼을 누르세요…", "Aperte um botão…", "Premi un pulsante…"],
+        ["Space"] = ["Leertaste", "Espace", "Espacio", "Пробел", "空格键", "空白鍵", "スペース", "스페이스", "Espaço", "Spazio"],
+        ["Right Shift"] = ["Shift rechts", "Maj droite", "Mayús derecha", "Правый Shift", "右 Shift", "右 Shift", "右 Shift", "오른쪽 Shift", "Shift direito", "Maiusc destro"],
+        ["Right Ctrl"] = ["Strg rechts", "Ctrl droite", "Ctrl derecho", "Правый Ctrl", "右 Ctrl", "右 Ctrl", "右 Ctrl", "오른쪽 Ctrl", "Ctrl direito", "Ctrl destro"],
         ["Left stick"] = ["Linker Stick", "Stick gauche", "Stick izquierdo", "Левый стик", "左摇杆", "左搖桿", "左スティック", "왼쪽 스틱", "Analógico esquerdo", "Levetta sinistra"],
         ["Saved."] = ["Gespeichert.", "Enregistré.", "Guardado.", "Сохранено.", "已保存。", "已儲存。", "保存しました。", "저장했습니다.", "Salvo.", "Salvato."],
         ["That one is kept for the menus."] = ["Diese Taste gehört den Menüs.", "Celle-ci est réservée aux menus.", "Esa se reserva para los menús.", "Эта занята меню.", "这个留给菜单使用。", "這個留給選單使用。", "それはメニュー用です。", "그것은 메뉴용입니다.", "Essa fica reservada aos menus.", "Quello è riservato ai menu."],
         ["Already used by:"] = ["Schon belegt durch:", "Déjà utilisé par :", "Ya se usa para:", "Уже занято:", "已被占用：", "已被佔用：", "すでに使用中：", "이미 사용 중:", "Já usado por:", "Già usato da:"],
+        ["Swapped with:"] = ["Getauscht mit:", "Échangé avec :", "Intercambiado con:", "Поменялись с:", "已与其交换：", "已與其交換：", "入れ替え：", "바꾼 동작:", "Trocado com:", "Scambiato con:"],
         ["Walk forward"] = ["Vorwärts gehen", "Avancer", "Avanzar", "Идти вперёд", "向前走", "向前走", "前へ歩く", "앞으로 걷기", "Andar para a frente", "Cammina avanti"],
         ["Walk back"] = ["Rückwärts gehen", "Reculer", "Retroceder", "Идти назад", "向后走", "向後走", "後ろへ歩く", "뒤로 걷기", "Andar para trás", "Cammina indietro"],
         ["Walk left"] = ["Nach links gehen", "Aller à gauche", "Ir a la izquierda", "Идти влево", "向左走", "向左走", "左へ歩く", "왼쪽으로 걷기", "Andar para a esquerda", "Cammina a sinistra"],
@@ -67,6 +71,9 @@ public static class MenuTranslations
         ["Open, switch, carry, leave a message"] = ["Öffnen, schalten, tragen, Nachricht hinterlassen", "Ouvrir, allumer, porter, laisser un message", "Abrir, encender, llevar, dejar un mensaje", "Открыть, включить, нести, оставить сообщение", "打开、开关、搬运、留言", "打開、開關、搬運、留言", "開ける・切り替える・運ぶ・メッセージを残す", "열기, 켜기, 들기, 메시지 남기기", "Abrir, acender, carregar, deixar mensagem", "Apri, accendi, porta, lascia un messaggio"],
         ["Run the machine"] = ["Maschine starten", "Lancer la machine", "Poner en marcha la máquina", "Запустить станок", "启动机器", "啟動機器", "機械を動かす", "기계 작동", "Ligar a máquina", "Avvia la macchina"],
         ["Break a pane"] = ["Scheibe einschlagen", "Briser une vitre", "Romper un cristal", "Разбить стекло", "打碎玻璃", "打碎玻璃", "窓ガラスを割る", "유리창 깨기", "Quebrar um vidro", "Rompi un vetro"],
+        ["Next cap, at the cap rack"] = ["Nächste Mütze, am Mützenständer", "Casquette suivante, au porte-casquettes", "Siguiente gorra, en el perchero", "Следующая кепка, у вешалки", "换下一顶帽子（帽架旁）", "換下一頂帽子（帽架旁）", "次の帽子（帽子掛けで）", "다음 모자 (모자걸이에서)", "Próximo boné, no cabideiro", "Berretto successivo, all’attaccapanni"],
+        ["Camera at the cap rack"] = ["Kamera am Mützenständer", "Caméra au porte-casquettes", "Cámara en el perchero", "Камера у вешалки", "帽架旁的镜头", "帽架旁的鏡頭", "帽子掛けのカメラ", "모자걸이 카메라", "Câmera no cabideiro", "Telecamera all’attaccapanni"],
+        ["First-person view"] = ["Ich-Perspektive", "Vue à la première personne", "Vista en primera persona", "Вид от первого лица", "第一人称视角", "第一人稱視角", "一人称視点", "1인칭 시점", "Visão em primeira pessoa", "Visuale in prima persona"],
         ["Look at a tree"] = ["Einen Baum ansehen", "Regarder un arbre", "Mirar un árbol", "Посмотреть на дерево", "看一棵树", "看一棵樹", "木を見る", "나무 바라보기", "Olhar uma árvore", "Guarda un albero"],
         ["Settings menu"] = ["Einstellungsmenü", "Menu des paramètres", "Menú de ajustes", "Меню настроек", "设置菜单", "設定選單", "設定メニュー", "설정 메뉴", "Menu de configurações", "Menu impostazioni"],
         ["Quit"] = ["Beenden", "Quitter", "Salir", "Выход", "退出", "離開", "終了", "종료", "Sair", "Esci"],
@@ -78,6 +85,18 @@ public static class MenuTranslations
         ["Very High"] = ["Sehr hoch", "Très haute", "Muy alta", "Очень высокое", "极高", "極高", "最高", "매우 높음", "Muito alta", "Molto alta"],
         ["Ultra"] = ["Ultra", "Ultra", "Ultra", "Ультра", "超高", "超高", "ウルトラ", "울트라", "Ultra", "Ultra"],
         ["Off"] = ["Aus", "Désactivé", "Desactivado", "Выкл.", "关闭", "關閉", "オフ", "끄기", "Desligado", "Disattivato"],
+        // The edge filter's name is the one players know from every game's settings, in every language.
+        ["FXAA"] = ["FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA", "FXAA"],
+        ["Version {version}"] = ["Version {version}", "Version {version}", "Versión {version}", "Версия {version}", "版本 {version}", "版本 {version}", "バージョン {version}", "버전 {version}", "Versão {version}", "Versione {version}"],
+        ["Screen"] = ["Bildschirm", "Écran", "Pantalla", "Экран", "屏幕", "螢幕", "画面", "화면", "Tela", "Schermo"],
+        ["Window {0} × {1}, drawn at {2}%"] = ["Fenster {0} × {1}, gezeichnet mit {2} %", "Fenêtre {0} × {1}, rendue à {2} %", "Ventana {0} × {1}, dibujada al {2} %", "Окно {0} × {1}, отрисовка {2}%", "窗口 {0} × {1}，以 {2}% 绘制", "視窗 {0} × {1}，以 {2}% 繪製", "ウィンドウ {0} × {1}、描画 {2}%", "창 {0} × {1}, {2}%로 그림", "Janela {0} × {1}, desenhada a {2}%", "Finestra {0} × {1}, disegnata al {2}%"],
+        ["; lowered when play slows"] = ["; sinkt, wenn das Spiel ruckelt", " ; baisse quand le jeu ralentit", "; baja si el juego se ralentiza", "; снижается, когда игра тормозит", "；游戏变慢时降低", "；遊戲變慢時降低", "（重いときは下がります）", "; 느려지면 낮아짐", "; diminui quando o jogo fica lento", "; si abbassa quando il gioco rallenta"],
+        ["Reset settings…"] = ["Einstellungen zurücksetzen …", "Réinitialiser les paramètres…", "Restablecer ajustes…", "Сбросить настройки…", "重置设置…", "重設設定…", "設定をリセット…", "설정 초기화…", "Redefinir configurações…", "Ripristina impostazioni…"],
+        ["Reset settings?"] = ["Einstellungen zurücksetzen?", "Réinitialiser les paramètres ?", "¿Restablecer los ajustes?", "Сбросить настройки?", "重置设置？", "重設設定？", "設定をリセットしますか？", "설정을 초기화할까요?", "Redefinir as configurações?", "Ripristinare le impostazioni?"],
+        ["Every setting goes back to how the game first started."] = ["Jede Einstellung wird wie beim ersten Start.", "Chaque paramètre revient à son état du premier lancement.", "Cada ajuste vuelve a como estaba al empezar por primera vez.", "Все настройки вернутся к тем, что были при первом запуске.", "所有设置都会恢复到第一次启动时的样子。", "所有設定都會恢復到第一次啟動時的樣子。", "すべての設定が最初に起動したときの状態に戻ります。", "모든 설정이 처음 시작했을 때로 돌아갑니다.", "Todas as configurações voltam a ser como na primeira vez.", "Ogni impostazione torna com’era al primo avvio."],
+        ["Reset"] = ["Zurücksetzen", "Réinitialiser", "Restablecer", "Сбросить", "重置", "重設", "リセット", "초기화", "Redefinir", "Ripristina"],
+        ["Keep my settings"] = ["Meine Einstellungen behalten", "Garder mes paramètres", "Mantener mis ajustes", "Оставить мои настройки", "保留我的设置", "保留我的設定", "今の設定のままにする", "내 설정 유지", "Manter minhas configurações", "Mantieni le mie impostazioni"],
+        ["Time played"] = ["Gespielte Zeit", "Temps de jeu", "Tiempo jugado", "Время в игре", "游戏时间", "遊戲時間", "プレイ時間", "플레이 시간", "Tempo de jogo", "Tempo di gioco"],
         ["Leave a message"] = ["Eine Nachricht hinterlassen", "Laisser un message", "Dejar un mensaje", "Оставить сообщение", "留言", "留言", "メッセージを残す", "메시지 남기기", "Deixar uma mensagem", "Lascia un messaggio"],
         ["A few words for the next traveller"] = ["Ein paar Worte für den nächsten Wanderer", "Quelques mots pour le prochain voyageur", "Unas palabras para el próximo viajero", "Пара слов для следующего путника", "给下一位旅人留几句话", "給下一位旅人留幾句話", "次の旅人へのひとこと", "다음 여행자에게 남길 몇 마디", "Algumas palavras para o próximo viajante", "Qualche parola per il prossimo viandante"],
         ["Your name"] = ["Dein Name", "Votre nom", "Tu nombre", "Ваше имя", "你的名字", "你的名字", "名前", "이름", "Seu nome", "Il tuo nome"],
@@ -105,6 +124,9 @@ public static class MenuTranslations
         int i = Array.IndexOf(Languages, language);
         return i >= 0 && Table.TryGetValue(english, out var t) ? t[i] : english;
     }
+
+    /// <summary>Whether <paramref name="english"/> is one of the fixed texts with translations.</summary>
+    public static bool Has(string english) => Table.ContainsKey(english);
 
     /// <summary>Gives every text element under <paramref name="root"/> whose English text has translations a language modifier for them.</summary>
     public static void Localize(SceneObject root)

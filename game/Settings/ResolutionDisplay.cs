@@ -6,7 +6,7 @@ using Foxglade.Engine.UI;
 
 namespace Foxglade.Game.Settings;
 
-/// <summary>Shows the screen size, the dynamic-resolution scale and whether the main camera scales, refreshed every frame.</summary>
+/// <summary>Shows the window's size, the share of it the view is drawn at and whether the main camera lowers that share when play slows; in the player's words and language.</summary>
 public sealed class ResolutionDisplay : Component
 {
     /// <summary>Screen width in pixels when the component started.</summary>
@@ -21,8 +21,14 @@ public sealed class ResolutionDisplay : Component
     /// <summary>Dynamic-resolution height scale when the component started.</summary>
     public float heightScale;
 
-    /// <summary>The readout: width, height, width scale, height scale, main camera scales.</summary>
-    public const string display = "{0}x{1} {2}x{3} {4}";
+    /// <summary>The readout: window width and height, and the share of its pixels the view is drawn at.</summary>
+    public const string display = "Window {0} × {1}, drawn at {2}%";
+
+    /// <summary>Added to the readout while the main camera lowers that share when play slows.</summary>
+    public const string scaling = "; lowered when play slows";
+
+    private int shownWidth = -1, shownHeight, shownPercent;
+    private bool shownScaling;
 
     /// <summary>The text element on this object that shows the readout.</summary>
     public TextElement? m_GuiText;
@@ -44,8 +50,12 @@ public sealed class ResolutionDisplay : Component
         if (m_GuiText is null) return;
         var screen = ScreenService.Of(Host);
         bool dynamic = Camera.Main(Host) is { AllowDynamicResolution: true };
-        m_GuiText.Text = string.Format(CultureInfo.InvariantCulture, display, screen.Width, screen.Height,
-            screen.WidthScaleFactor.ToString("G7", CultureInfo.InvariantCulture),
-            screen.HeightScaleFactor.ToString("G7", CultureInfo.InvariantCulture), dynamic);
+        int percent = (int)MathF.Round(100f * MathF.Min(screen.WidthScaleFactor, screen.HeightScaleFactor));
+        // Worded anew only when something changed, so a menu left open makes no garbage.
+        if ((screen.Width, screen.Height, percent, dynamic) == (shownWidth, shownHeight, shownPercent, shownScaling)) return;
+        (shownWidth, shownHeight, shownPercent, shownScaling) = (screen.Width, screen.Height, percent, dynamic);
+        var language = screen.InterfaceLanguage;
+        string text = string.Format(CultureInfo.InvariantCulture, MenuTranslations.For(display, language), screen.Width, screen.Height, percent);
+        m_GuiText.Text = dynamic ? text + MenuTranslations.For(scaling, language) : text;
     }
 }

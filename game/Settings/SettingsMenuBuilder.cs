@@ -18,7 +18,8 @@ namespace Foxglade.Game.Settings;
 /// </remarks>
 public static class SettingsMenuBuilder
 {
-    private static readonly string[] AntiAliasLevels = ["Off", "2x", "4x", "8x"];
+    // The edge filter comes last, so the entries stored before it came keep their meaning.
+    private static readonly string[] AntiAliasLevels = ["Off", "2x", "4x", "8x", "FXAA"];
 
     private static readonly string[] SubtitleLanguages =
         ["English", "Français", "Deutsch", "Italiano", "Español", "Русский", "简体中文", "繁體中文", "日本語", "한국어", "Português"];

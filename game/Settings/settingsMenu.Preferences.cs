@@ -19,6 +19,10 @@ public sealed partial class settingsMenu
     private const int MaxPixels = 16384;
 
     private byte[]? iniDamagedBytes;
+    private bool iniRefused;
+
+    // Five short lines; anything near this size is not the settings file.
+    private const int IniMaxBytes = 64 * 1024;
 
     private static readonly string[] SavedTags =
     [
@@ -157,6 +161,7 @@ public sealed partial class settingsMenu
 
     private void SaveIniFile()
     {
+        if (iniRefused) throw new IOException($"{IniFileName} could not be read at start, so it is left alone.");
         outPut[0] = string.Format(CultureInfo.InvariantCulture, "Quality level={0}", Selection(qualityLevelSlider));
         outPut[1] = string.Format(CultureInfo.InvariantCulture, "Anti Alias level={0}", Selection(antiAliasSlider));
         outPut[2] = string.Format(CultureInfo.InvariantCulture, "Windowed Mode={0}", Flag(windowedModeToggle));
@@ -175,20 +180,24 @@ public sealed partial class settingsMenu
 
     private void LoadIniFile()
     {
-        if (!File.Exists(IniPath)) return;
-        StoredPreferencesFound = true;
+        iniRefused = false;
         Array.Clear(inPut);
         lineCounter = 0;
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(IniPath);
+            bytes = PlayerFile.Read(IniPath, IniMaxBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            Log.Warning($"{IniFileName} could not be read ({e.Message}); the settings keep their scene values.");
+            // Saving over it would replace what the player put there (a pipe, a link), so it is left as it is.
+            iniRefused = true;
+            StoredPreferencesFound = true;
+            Log.Warning($"{IniFileName} could not be read ({e.Message}); the settings keep their scene values and are not saved.");
             return;
         }
+        if (bytes is null) return;
+        StoredPreferencesFound = true;
         using (var reader = new StringReader(Encoding.UTF8.GetString(bytes)))
         {
             while (reader.ReadLine() is { } line)

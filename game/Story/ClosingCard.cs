@@ -28,7 +28,7 @@ public sealed class ClosingCard : Component
     protected override void OnGui()
     {
         if (!IsShown) return;
-        var screen = Host.Devices.Window;
+        var screen = Host.Window;
         float alpha = (float)Math.Clamp((Host.Time.UnscaledTime - shownAt) / FadeSeconds, 0, 1);
         var saved = Gui.Color;
         Gui.Color = new Color(1, 1, 1, alpha);

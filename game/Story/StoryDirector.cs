@@ -15,10 +15,16 @@ public sealed class StoryDirector : Component
     /// <summary>The main machine's name.</summary>
     public const string MainMachine = "Story";
 
+    /// <summary>The global boolean that is true while the narrator is neither telling nor has a line on screen; a place's lines wait for it.</summary>
+    public const string NarratorQuiet = "NarratorQuiet";
+
     private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
 
+    private readonly Dictionary<string, SubtitleMessage> hintsShown = [];
     private SceneObject? fox;
     private bool padLastUsed;
+    private int telling;
+    private double saidUntil;
 
     /// <summary>Where the fox stands when the story continues at a place; coming out of the house, the door puts it outside.</summary>
     public Dictionary<StoryPlace, Vector3> SpawnPoints = [];
@@ -39,13 +45,34 @@ public sealed class StoryDirector : Component
         var input = Host.Input;
         if (PadTouched(input)) padLastUsed = true;
         else if (input.AnyKeyPressed || input.WasMousePressed(MouseButton.Left) || input.WasMousePressed(MouseButton.Right)) padLastUsed = false;
+        GlobalVariables.Of(Host).Bool(NarratorQuiet).Value = telling == 0 && Host.Time.Time >= saidUntil;
     }
 
-    /// <summary>Queues the subtitle line <paramref name="id"/>.</summary>
-    public void Say(string id) => Subtitles.showByID(id);
+    /// <summary>Queues the subtitle line <paramref name="id"/>; the narrator is not quiet until it has faded (or at once under "DebugFast").</summary>
+    public void Say(string id)
+    {
+        Subtitles.showByID(id);
+        if (GlobalVariables.Of(Host).Bool("DebugFast").Value) return;
+        var line = Subtitles.subtitles[^1];
+        float fadeOut = Subtitles.instance?.fadeOutTime ?? 0.5f;
+        saidUntil = Math.Max(saidUntil, Host.Time.Time + line.duration + fadeOut);
+    }
+
+    /// <summary>Marks the start (true) or end (false) of lines told with pauses between them, so no other place speaks in a pause.</summary>
+    public void Telling(bool on) => telling = Math.Max(0, telling + (on ? 1 : -1));
 
     /// <summary>Queues the hint <paramref name="id"/>, or its gamepad wording "<paramref name="id"/>_pad" when the gamepad was used last.</summary>
-    public void Hint(string id) => Subtitles.showByID(padLastUsed && Subtitles.subtitlesDatabase.ContainsKey(id + "_pad") ? id + "_pad" : id);
+    public void Hint(string id)
+    {
+        Subtitles.showByID(padLastUsed && Subtitles.subtitlesDatabase.ContainsKey(id + "_pad") ? id + "_pad" : id);
+        hintsShown[id] = Subtitles.subtitles[^1];
+    }
+
+    /// <summary>Fades the hint <paramref name="id"/> out now, if it is still on screen: the player has left what it names.</summary>
+    public void EndHint(string id)
+    {
+        if (hintsShown.Remove(id, out var line)) Subtitles.FadeOutNow(line);
+    }
 
     /// <summary>Notes that the fox reached <paramref name="place"/> (a <see cref="StoryPlace"/> name).</summary>
     public void Reach(string place) => StoryProgress.Current.Reach(Enum.Parse<StoryPlace>(place));
@@ -87,7 +114,7 @@ public sealed class StoryDirector : Component
     /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
     public void FinishStory()
     {
-        StoryProgress.StartAfresh();
+        StoryProgress.Finish();
         Log.Info("Story: the end");
     }
 

@@ -5,7 +5,7 @@ namespace Foxglade.Game.Story;
 /// <summary>How far the player has come: the places reached, the last one, and what they did there (keys found, doors unlocked).</summary>
 /// <remarks>
 /// Class-wide, so the house's doors and keys can note what happened without knowing the story. <see cref="StoryKeeper"/>
-/// writes every change to the save file; the main menu's Continue reads it back.
+/// writes every change of a kept journey (begun by Play or Continue) to the save file; the main menu's Continue reads it back.
 /// </remarks>
 public sealed class StoryProgress
 {
@@ -38,6 +38,10 @@ public sealed class StoryProgress
 
     /// <summary>The flags set, in ordinal order.</summary>
     public IReadOnlyCollection<string> Flags => flags;
+
+    /// <summary>Whether this is a journey the player chose (Play or Continue), so it is written to the save file.</summary>
+    /// <remarks>False for a scene started directly (the command line, the debug panel): playing there never writes over a kept journey.</remarks>
+    public bool IsKept { get; private set; }
 
     /// <summary>Counts changes, so a keeper can tell when to save.</summary>
     public int Changes { get; private set; }
@@ -78,6 +82,7 @@ public sealed class StoryProgress
     /// <summary>Makes <paramref name="progress"/> the running game's progress, to be taken up at its last place.</summary>
     public static void Continue(StoryProgress progress)
     {
+        progress.IsKept = true;
         Current = progress;
         Continuing = true;
     }
@@ -93,7 +98,14 @@ public sealed class StoryProgress
     /// <summary>Starts the running game afresh: nothing reached, no flags.</summary>
     public static void StartAfresh()
     {
-        Current = new StoryProgress { Changes = 1 };
+        Current = new StoryProgress { Changes = 1, IsKept = true };
+        Continuing = false;
+    }
+
+    /// <summary>The story is told: the next Play or Continue starts afresh. A directly started scene still writes nothing.</summary>
+    public static void Finish()
+    {
+        Current = new StoryProgress { Changes = 1, IsKept = Current.IsKept };
         Continuing = false;
     }
 

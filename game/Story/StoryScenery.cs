@@ -79,9 +79,11 @@ public static class StoryScenery
         .State("Begin").Call(director, nameof(StoryDirector.Resume))
             .On("Fresh", "Intro").On("Continued", "Wandering").On("Sad", "SadAgain")
         .State("Intro").Call(director, nameof(StoryDirector.Reach), nameof(StoryPlace.Hollow))
+            .Call(director, nameof(StoryDirector.Telling), true)
             .Wait(1.5f, Fast, 0.2f).Call(director, nameof(StoryDirector.Say), "intro_1")
             .Wait(7.6f, Fast, 0.4f).Call(director, nameof(StoryDirector.Say), "intro_2")
             .Wait(8.5f, Fast, 0.4f).Call(director, nameof(StoryDirector.Say), "intro_3")
+            .Call(director, nameof(StoryDirector.Telling), false)
             .Send("Told").On("Told", "Wandering").On("DenReached", "Den")
         .State("Wandering").On("DenReached", "Den")
         .State("Den").Call(director, nameof(StoryDirector.Say), "den_1")
@@ -105,11 +107,15 @@ public static class StoryScenery
         var machine = new StateMachineBuilder(name)
             .State("Waiting").Call(director, nameof(StoryDirector.Recall), name).On("Known", "Done").On("FoxArrived", "Arrived")
             .State("Arrived").Call(beacon, nameof(PlaceBeacon.Announce)).Call(director, nameof(StoryDirector.Reach), name);
+        // A fox that runs ahead hears the intro out before the place speaks.
+        if (place.Lines.Length > 0) machine.WhenTrue(StoryDirector.NarratorQuiet, "Telling").State("Telling");
+        machine.Call(director, nameof(StoryDirector.Telling), true);
         for (int i = 0; i < place.Lines.Length; i++)
         {
             machine.Call(director, nameof(StoryDirector.Say), place.Lines[i].Id);
             if (i < place.Lines.Length - 1) machine.Wait(place.Lines[i].Seconds, Fast, 0.4f);
         }
+        machine.Call(director, nameof(StoryDirector.Telling), false);
         if (place.Place == StoryPlace.Den) machine.Send("DenReached", story);
         return machine.Send("Told").On("Told", "Done").State("Done").Build();
     }
@@ -129,10 +135,14 @@ public static class StoryScenery
             .Build();
     }
 
+    // Shown once, a beat after arriving; it leaves the screen when the player leaves the thing it names, and one
+    // left before the beat is over waits for the next visit.
     private static StateMachine HintMachine(string name, StoryDirector director, string hint) => new StateMachineBuilder(name)
-        .State("Waiting").On("FoxArrived", "Shown")
-        // A beat after arriving: a demo stone's long line queued in the same moment gets its lines first, so the two do not overlap.
-        .State("Shown").Wait(1f, Fast, 0.5f).Call(director, nameof(StoryDirector.Hint), hint)
+        .State("Waiting").On("FoxArrived", "Arriving")
+        .State("Arriving").Wait(1f, Fast, 0.5f).Call(director, nameof(StoryDirector.Hint), hint).Send("Said")
+            .On("Said", "Shown").On("FoxLeft", "Waiting")
+        .State("Shown").On("FoxLeft", "Gone")
+        .State("Gone").Call(director, nameof(StoryDirector.EndHint), hint)
         .Build();
 
     private static StateMachine Logged(StateMachine machine)

@@ -24,6 +24,16 @@ public sealed partial class Subtitles
         else show("#" + id, 3f, Color.White, true);
     }
 
+    /// <summary>Starts the fade-out of a queued message now, with its spacer lines; one already fading or gone is left as it is.</summary>
+    public static void FadeOutNow(SubtitleMessage message)
+    {
+        int i = subtitles.IndexOf(message);
+        if (i < 0) return;
+        float shown = Time.GameTime - message.created;
+        for (int j = i; j < subtitles.Count && (j == i || subtitles[j].IsSpacer); j++)
+            subtitles[j].duration = MathF.Min(subtitles[j].duration, shown);
+    }
+
     /// <summary>Starts a one-slot slide upward for every queued message, from the slot each is headed for.</summary>
     public static void upSubtitles()
     {

@@ -47,7 +47,7 @@ public sealed partial class Subtitles : Component
     public static int subtitleFontSize = 22;
 
     // Reused by every pass so a steady stack draws without allocating.
-    private static readonly List<float> pendingSpacers = [];
+    private static readonly List<int> drawnY = [];
 
     static Subtitles() => ClassWideState.Register(Reset);
 
@@ -64,7 +64,7 @@ public sealed partial class Subtitles : Component
         if (subtitles.Count == 0) return;
         var savedSkin = Gui.Skin;
         Gui.Skin = GuiSkin;
-        var screen = Host.Devices.Window;
+        var screen = Host.Window;
         var label = instance!.GuiSkin.Label;
         // The player's options pick the size and the box's opacity; their standard is the 3% of the height, 18 to 50 px.
         var options = PlayerOptions.Of(Host);
@@ -84,40 +84,70 @@ public sealed partial class Subtitles : Component
                 n * realLineSpacing + 2 * boxMargins), "");
         }
 
-        pendingSpacers.Clear();
+        if (MeasureNew()) Repack();
+        PlaceLines();
         bool removed = false;
+        for (int i = 0; i < subtitles.Count; i++) removed |= subtitles[i].Draw(drawnY[i]);
+        if (removed)
+        {
+            subtitles.RemoveAll(static m => m.Expired);
+            Repack();
+        }
+
+        Gui.Skin = savedSkin;
+    }
+
+    // A wrapped message's spacers go directly below it, whenever it is measured and whatever was queued after it,
+    // so the slots its text covers are its own.
+    private static bool MeasureNew()
+    {
+        bool added = false;
         for (int i = 0; i < subtitles.Count; i++)
         {
             var message = subtitles[i];
-            bool fresh = !message.calculated();
-            if (message.updateAndDraw())
-            {
-                subtitles.RemoveAt(i);
-                i--;
-                removed = true;
-            }
-            if (fresh)
-                for (int line = message.getLines(); line > 1; line--) pendingSpacers.Add(message.duration);
+            if (message.calculated()) continue;
+            message.Measure();
+            for (int line = 1; line < message.Lines; line++)
+                subtitles.Insert(++i, new SubtitleMessage(" ", message.duration, Color.White, false) { IsSpacer = true, created = message.created });
+            added |= message.Lines > 1;
         }
+        return added;
+    }
 
-        // A wrapped message climbs one slot per extra line, and its spacers hold the slots its text covers.
-        foreach (float duration in pendingSpacers)
+    // Newest at the bottom, each in the slot above the one after it.
+    private static void Repack()
+    {
+        for (int i = subtitles.Count - 1, slot = 0; i >= 0; i--, slot++)
         {
-            upSubtitles();
-            subtitles.Add(new SubtitleMessage(" ", duration, Color.White, false));
+            // A spacer draws nothing, so it takes its slot at once.
+            var message = subtitles[i];
+            if (message.IsSpacer) message.position = slot;
+            else message.goToPosition(slot);
         }
+    }
 
-        if (removed)
-            for (int i = subtitles.Count - 1, slot = 0; i >= 0; i--, slot++) subtitles[i].goToPosition(slot);
-
-        Gui.Skin = savedSkin;
+    // Each message's y for this pass, from the newest up: slides that started at different times may meet, and a
+    // line is pushed up rather than drawn over the top of the one below it.
+    private static void PlaceLines()
+    {
+        drawnY.Clear();
+        for (int i = 0; i < subtitles.Count; i++) drawnY.Add(subtitles[i].SlidY());
+        int below = int.MaxValue;
+        for (int i = subtitles.Count - 1; i >= 0; i--)
+        {
+            var message = subtitles[i];
+            if (message.IsSpacer) continue;
+            int extent = message.Lines * realLineSpacing;
+            if (below != int.MaxValue && drawnY[i] + extent > below) drawnY[i] = below - extent;
+            below = drawnY[i];
+        }
     }
 
     private static void Reset()
     {
         subtitlesDatabase.Clear();
         subtitles.Clear();
-        pendingSpacers.Clear();
+        drawnY.Clear();
         instance = null;
         realLineSpacing = 0;
         subtitleFontSize = 22;

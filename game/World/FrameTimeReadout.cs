@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Gui;
 using Foxglade.Engine.Input;
 
 namespace Foxglade.Game.World;
@@ -35,7 +36,7 @@ public sealed class FrameTimeReadout : Component
     protected override void OnGui()
     {
         if (!Showing || text.Length == 0) return;
-        var draw = Host.Devices.Draw2D;
+        var draw = Host.Device<IDraw2D>();
         draw.FillRoundedRect(new Rect(8, 8, 190, 30), 6, new Color(0, 0, 0, 0.45f));
         draw.DrawText(text, new Vector2(16, 14), 20, Color.White);
     }

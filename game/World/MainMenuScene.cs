@@ -34,7 +34,7 @@ public static class MainMenuScene
         var play = Button(scene, panel, "Play Button", "Play", 120);
         var settingsButton = Button(scene, panel, "Settings Button", "Settings", 176);
         var quit = Button(scene, panel, "Quit Button", "Quit", 232);
-        var version = Label(scene, panel, "Version", "Version {version}", 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
+        var version = Label(scene, panel, "Version", MenuTranslations.For("Version {version}", Engine.Screen.ScreenService.Of(scene.Host).InterfaceLanguage), 16, new Vector2(0, 320), Engine.Gui.TextAnchor.MiddleCenter);
         version.Color = new Color(0.6f, 0.62f, 0.66f);
         version.SceneObject.AddComponent(new VersionText());
         var continueButton = StoryMenu.Add(scene, panel, play, playScene, LoadingScreenManager.LoadScene);

@@ -19,7 +19,10 @@ public static class ShelterStone
     private static readonly Color LeafColor = new(0.27f, 0.48f, 0.25f);
 
     /// <summary>Builds it with the stone's foot at <paramref name="position"/>; returns the stone.</summary>
-    public static SceneObject Build(Scene scene, Vector3 position)
+    /// <param name="scene">The scene to build in.</param>
+    /// <param name="position">Where the stone's foot stands.</param>
+    /// <param name="littleTree">Whether the stone gets its own little tree; not where a greater one already shelters it.</param>
+    public static SceneObject Build(Scene scene, Vector3 position, bool littleTree = true)
     {
         var stone = scene.Create("Shelter Stone");
         stone.Transform.Position = position;
@@ -29,7 +32,7 @@ public static class ShelterStone
         slab.AddComponent(new MeshRenderer { Mesh = MeshFactory.Cylinder(0.7f, 0.2f, segments: 7), Color = StoneColor });
         slab.AddComponent(new BoxCollider { Size = new Vector3(1.3f, 0.2f, 1.3f) });
 
-        Tree(scene, stone);
+        if (littleTree) Tree(scene, stone);
 
         var volume = scene.Create("Shelter Volume", stone);
         volume.Transform.LocalPosition = new Vector3(0, 1, 0);

@@ -1,5 +1,6 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
+using Foxglade.Engine.Storage;
 
 namespace Foxglade.Player.Devices;
 
@@ -26,17 +27,25 @@ internal static class FontFiles
         return cache[face] = chosen;
     }
 
+    // The largest face we ship is 3.4 MB; a font file is never near this.
+    private const int MaxFontBytes = 32 << 20;
+
     private static Checked? Usable(string path, out string problem)
     {
         try
         {
-            var data = File.ReadAllBytes(path);
+            var data = PlayerFile.Read(path, MaxFontBytes);
+            if (data is null)
+            {
+                problem = "it is missing from the game data folder";
+                return null;
+            }
             problem = FontFileCheck.Problem(data) ?? (Opens(data) ? "" : "raylib cannot read it");
             return problem.Length == 0 ? new Checked(path, data) : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
-            problem = e is FileNotFoundException or DirectoryNotFoundException ? "it is missing from the game data folder" : e.Message;
+            problem = e.Message;
             return null;
         }
     }

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Foxglade.Engine.Audio;
-using Foxglade.Engine.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Foxglade.Engine.Gui;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

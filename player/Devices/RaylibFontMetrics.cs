@@ -1,5 +1,4 @@
 using Foxglade.Engine.Gui;
-using Foxglade.Engine.Hosting;
 using Raylib_cs;
 
 namespace Foxglade.Player.Devices;

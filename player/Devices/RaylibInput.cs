@@ -1,5 +1,4 @@
 using System.Numerics;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -76,6 +75,8 @@ internal sealed class RaylibInput : IInputDevice
         for (int pad = 0; pad < 4; pad++)
         {
             bool available = IsGamepadAvailable(pad);
+            // The name is asked for only when a pad comes: it tells which labels its buttons carry.
+            if (available && !input.IsGamepadConnected(pad)) input.SetGamepadName(pad, GetGamepadName_(pad));
             input.SetGamepadConnected(pad, available);
             if (!available) continue;
             input.SetGamepadAxis(pad, GamepadAxis.LeftX, GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX));

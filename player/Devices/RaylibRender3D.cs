@@ -1,4 +1,3 @@
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -14,6 +13,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     private readonly ShadowMap shadows = new();
     private readonly LitPrograms lit = new();
     private readonly ScaledView scaled = new();
+    private readonly EdgeFilter edges = new();
     private readonly EngineTexture dot = SoftDot().KeepAcrossScenes();
 
     public void Render(RenderFrame frame)
@@ -22,8 +22,9 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         var view = frame.View;
         if (frame.Shadow is { } setup) shadows.Render(frame, setup, gpu, instances);
         bool shadowed = frame.Shadow is not null && shadows.Ready;
-        bool scaledDown = frame.WidthScale < 1f || frame.HeightScale < 1f;
-        if (scaledDown) scaled.Begin(frame.WidthScale, frame.HeightScale);
+        // A view drawn smaller, or one whose edges are smoothed, goes through a target before it reaches the screen.
+        bool offScreen = frame.WidthScale < 1f || frame.HeightScale < 1f || frame.EdgeSmoothing;
+        if (offScreen) scaled.Begin(frame.WidthScale, frame.HeightScale);
 
         ClearBackground(view.Background.ToRaylib());
         DrawRectangleGradientV(0, 0, GetScreenWidth(), GetScreenHeight() / 2, view.SkyTop.ToRaylib(), view.Background.ToRaylib());
@@ -51,7 +52,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
-        if (scaledDown) scaled.End();
+        if (offScreen) scaled.End(frame.EdgeSmoothing ? edges : null);
     }
 
     private void DrawAll(IReadOnlyList<MeshDraw> draws)
@@ -89,6 +90,7 @@ internal sealed class RaylibRender3D : IRender3D, IDisposable
     public void Dispose()
     {
         lit.Dispose();
+        edges.Dispose();
         scaled.Dispose();
         shadows.Dispose();
         gpu.Dispose();

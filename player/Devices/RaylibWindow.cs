@@ -1,4 +1,4 @@
-using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

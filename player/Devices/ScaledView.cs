@@ -4,10 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Foxglade.Player.Devices;
 
-/// <summary>An off-screen colour and depth target the 3D view draws into at part of the screen's size, then stretched over the screen.</summary>
+/// <summary>An off-screen colour and depth target the 3D view draws into, at the screen's size or part of it, then copies over the screen.</summary>
 /// <remarks>
 /// The target is screen-sized and only its lower-left corner is drawn, so a change of scale needs no new target and
 /// the projection keeps the screen's aspect. What is drawn on the screen afterwards (the UI, the subtitles) stays sharp.
+/// The copy may smooth the view's edges on the way.
 /// </remarks>
 internal sealed class ScaledView : IDisposable
 {
@@ -27,13 +28,15 @@ internal sealed class ScaledView : IDisposable
         Rlgl.Viewport(0, 0, Drawn.Width, Drawn.Height);
     }
 
-    /// <summary>Ends the pass and stretches what was drawn over the whole screen, smoothed.</summary>
-    public void End()
+    /// <summary>Ends the pass and stretches what was drawn over the whole screen, through <paramref name="edges"/> when given.</summary>
+    public void End(EdgeFilter? edges)
     {
         EndTextureMode();
         // A render texture is stored bottom-up: the negative height turns it the right way.
         var source = new Rectangle(0, 0, Drawn.Width, -Drawn.Height);
-        DrawTexturePro(target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        var screen = new Rectangle(0, 0, width, height);
+        if (edges is not null) edges.Draw(target.Texture, source, screen);
+        else DrawTexturePro(target.Texture, source, screen, Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
     }
 

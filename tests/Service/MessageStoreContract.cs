@@ -7,6 +7,8 @@ public abstract class MessageStoreContract : IAsyncLifetime
 {
     private IMessageStore store = null!;
 
+    protected IMessageStore Store => store;
+
     protected abstract IMessageStore? CreateStore();
 
     /// <summary>Stores messages "m1" to "m{count}" (ids 1 to count) straight into the table, as a bulk load would.</summary>
@@ -75,19 +77,27 @@ public abstract class MessageStoreContract : IAsyncLifetime
         var kept = Enumerable.Range(1, 20).Concat(Enumerable.Range(1981, 19)).Select(i => $"m{i}").Concat(Enumerable.Range(0, 11).Select(i => $"new {i}")).ToHashSet();
         Assert.Equal(kept.Count, await store.CountAsync());
 
-        const int Draws = 10_000;
+        await AssertUniformAsync(kept);
+    }
+
+    /// <summary>Draws 200 picks per message and checks that only <paramref name="kept"/> come, evenly.</summary>
+    protected async Task AssertUniformAsync(IReadOnlySet<string> kept)
+    {
+        int draws = 200 * kept.Count;
         var seen = kept.ToDictionary(m => m, _ => 0);
-        for (int i = 0; i < Draws; i++)
+        for (int i = 0; i < draws; i++)
         {
-            var picked = (await store.GetRandomAsync())!.Message;
-            Assert.True(seen.ContainsKey(picked), $"{picked} was deleted");
+            var picked = (await Store.GetRandomAsync())!.Message;
+            Assert.True(seen.ContainsKey(picked), $"{picked} is not stored");
             seen[picked]++;
         }
 
-        // Under a uniform pick this chi-square is above 111.6 once in a million runs (49 degrees of freedom).
-        double expected = Draws / (double)kept.Count;
+        // Under a uniform pick the chi-square passes this bound once in a million runs (Wilson and Hilferty's approximation).
+        int freedom = kept.Count - 1;
+        double bound = freedom * Math.Pow(1 - 2.0 / (9 * freedom) + 4.753 * Math.Sqrt(2.0 / (9 * freedom)), 3);
+        double expected = draws / (double)kept.Count;
         double chiSquare = seen.Values.Sum(n => (n - expected) * (n - expected) / expected);
-        Assert.True(chiSquare < 111.6, $"chi-square {chiSquare:F1}: {string.Join(", ", seen.OrderByDescending(p => p.Value).Take(5))}");
+        Assert.True(chiSquare < bound, $"chi-square {chiSquare:F1} over {bound:F1}: {string.Join(", ", seen.OrderByDescending(p => p.Value).Take(5))}");
     }
 
     [SkippableFact]

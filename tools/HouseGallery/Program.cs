@@ -1,4 +1,5 @@
 using Foxglade.Engine.Audio;
+using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Settings;

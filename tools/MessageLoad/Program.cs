@@ -6,19 +6,29 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Npgsql;
 
-// Loads the message service on loopback: fills a fresh store with N messages, then runs concurrent clients
-// that fetch, and clients that submit, and prints requests per second and latency percentiles.
-//   dotnet run -c Release --project tools/MessageLoad -- [--messages N] [--clients C] [--requests R] [--postgres CONNECTION]
+// Loads the message service: a fresh one in-process on loopback, filled with N messages, or running ones (--url, given
+// once per instance; the credentials from MessageService__Username and MessageService__Password). Clients warm up, then
+// fetch and submit; the rate, latencies and replies are printed, and every acknowledged write is looked up in the store.
+//   dotnet run -c Release --project tools/MessageLoad -- [--messages N] [--clients C] [--requests R | --seconds S] [--warmup W]
+//       [--mode both|fetch|submit|mixed] [--postgres CONNECTION] [--url URL ... [--verify-sqlite FILE | --verify-postgres CONNECTION]]
 var options = LoadOptions.Parse(args);
+string prefix = $"load {Guid.NewGuid():N} ";
+if (options.Urls.Count > 0)
+{
+    var targets = options.Urls.Select(url => Client(url, options.Clients)).ToArray();
+    return await LoadAsync(targets, Credentials.FromEnvironment(), options.VerifySqlite, options.VerifyPostgres);
+}
+
 var folder = Directory.CreateTempSubdirectory("foxglade-load-").FullName;
 string database = $"foxglade_load_{Guid.NewGuid():N}";
 try
 {
+    var credentials = new Credentials("load", "0123456789abcdef0123456789abcdef");
+    string file = Path.Combine(folder, "messages.db");
     var settings = new List<string>
     {
-        "--MessageService:Username=load", "--MessageService:Password=0123456789abcdef0123456789abcdef",
-        "--MessageService:RequestBurst=0", "--Logging:LogLevel:Default=Warning",
-        $"--MessageService:DatabasePath={Path.Combine(folder, "messages.db")}",
+        $"--MessageService:Username={credentials.Username}", $"--MessageService:Password={credentials.Password}",
+        "--MessageService:RequestBurst=0", $"--MessageService:DatabasePath={file}",
     };
     string? postgres = null;
     if (options.Postgres is { } server)
@@ -36,13 +46,10 @@ try
     Console.WriteLine($"{store.Describe()}: {await store.CountAsync():N0} messages, filled in {fill.Elapsed.TotalSeconds:F1} s");
 
     var address = new Uri(app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single());
-    using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients }) { BaseAddress = address };
-    var fetch = await LoadRun.RunAsync(client, options.Clients, options.Requests, i => LoadRun.Form("getrandomstring"));
-    Console.WriteLine($"fetch:  {fetch}");
-    var submit = await LoadRun.RunAsync(client, options.Clients, options.Requests, i => LoadRun.Form("setrandomstring", ("message", $"load message {i}"), ("author", "load")));
-    Console.WriteLine($"submit: {submit}");
+    int code = await LoadAsync([Client(address, options.Clients)], credentials, postgres is null ? file : null, postgres);
     await app.StopAsync();
     await app.DisposeAsync();
+    return code;
 }
 finally
 {
@@ -54,6 +61,47 @@ finally
         Admin(server, $"DROP DATABASE IF EXISTS {database};");
     }
 }
+
+async Task<int> LoadAsync(HttpClient[] targets, Credentials credentials, string? sqlite, string? postgres)
+{
+    await LoadRun.RunAsync(targets, credentials, options.Clients, options.Warmup, TimeSpan.Zero, (_, _) => null);
+    var until = TimeSpan.FromSeconds(options.Seconds);
+    var acknowledged = new List<string>();
+    foreach (var mode in options.Mode == "both" ? ["fetch", "submit"] : new[] { options.Mode })
+    {
+        var run = await LoadRun.RunAsync(targets, credentials, options.Clients, options.Requests, until, (c, r) => mode switch
+        {
+            "fetch" => null,
+            "mixed" when r % 2 == 0 => null,
+            _ => $"{prefix}c{c} r{r}",
+        });
+        Console.WriteLine($"{mode + ":",-7} {run}");
+        acknowledged.AddRange(run.Acknowledged);
+    }
+    if (acknowledged.Count == 0) return 0;
+    if (sqlite is null && postgres is null)
+    {
+        Console.WriteLine($"{acknowledged.Count:N0} writes acknowledged, not checked (give --verify-sqlite or --verify-postgres)");
+        return 0;
+    }
+    IReadOnlyList<string> missing;
+    try
+    {
+        missing = await StoredCheck.MissingAsync(acknowledged, prefix, sqlite, postgres);
+    }
+    catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or NpgsqlException)
+    {
+        Console.WriteLine($"{acknowledged.Count:N0} writes acknowledged, not checked: the store could not be read ({e.Message})");
+        return 2;
+    }
+    Console.WriteLine(missing.Count == 0
+        ? $"{acknowledged.Count:N0} writes acknowledged, every one stored"
+        : $"{acknowledged.Count:N0} writes acknowledged, {missing.Count:N0} MISSING, first: {missing[0]}");
+    return missing.Count == 0 ? 0 : 1;
+}
+
+static HttpClient Client(Uri address, int clients) =>
+    new(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
 
 static void Admin(string server, string sql)
 {

@@ -18,6 +18,7 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
     private readonly Dictionary<Arbiter, ArbiterKey> keyOf = [];
     private readonly Dictionary<(RigidBody, RigidBody), int> pairCount = [];
     private readonly List<ArbiterKey> stale = [];
+    private readonly List<Arbiter> ending = [];
 
     /// <summary>Pairs that began touching during the last step: the colliders of each side, relative velocity of A to B, the point.</summary>
     public List<(Collider A, Collider B, Vector3 RelativeVelocity, Vector3 Point)> Began { get; } = [];
@@ -55,11 +56,13 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
     private void EndAll(PhysicsBody body, bool dropFromWorld)
     {
         if (!body.Body.IsValid) return;
-        foreach (var arbiter in body.Body.Contacts.ToArray())
+        foreach (var arbiter in body.Body.Contacts) ending.Add(arbiter);
+        foreach (var arbiter in ending)
         {
             if (keyOf.TryGetValue(arbiter, out var key)) End(key);
             if (dropFromWorld) world.Remove(arbiter);
         }
+        ending.Clear();
     }
 
     private static (RigidBody, RigidBody) Pair(RigidBody a, RigidBody b) => a.RigidBodyId < b.RigidBodyId ? (a, b) : (b, a);

@@ -29,6 +29,9 @@ internal sealed class PhysicsBody
 
     public List<RigidBodyShape> Shapes { get; } = [];
 
+    /// <summary>Shapes of a large static collider not yet in the simulation.</summary>
+    public List<Tile> PendingTiles { get; } = [];
+
     /// <summary>The centre of mass in the object's unscaled frame; Jitter puts the body origin there.</summary>
     public Vector3 CentreOfMass { get; set; }
 

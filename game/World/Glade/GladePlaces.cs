@@ -26,20 +26,20 @@ public static class GladePlaces
     private static void Hollow(GladeBuild build, Material bark, Material stone)
     {
         var centre = GladeLayout.Hollow.Centre;
-        // The fallen tree: a long trunk lying north to south beside the fox, its torn-up roots standing at the north end.
-        var log = build.Shape("Fallen Tree", MeshFactory.Cylinder(0.55f, 13f, 8), build.OnGround(centre + new Vector2(4.2f, -6f)) + new Vector3(0, 0.35f, 0), bark);
-        log.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(90f, 6f, 0));
-        log.AddComponent(new CapsuleCollider { Radius = 0.55f, Height = 13f, Center = new Vector3(0, 6.5f, 0) });
-        var roots = new MeshBuilder();
-        for (int i = 0; i < 9; i++)
-        {
-            float a = i * MathF.Tau / 9;
-            roots.Add(MeshFactory.Cylinder(0.12f, 1.9f, 5), Matrix4x4.CreateRotationZ(1.2f + 0.3f * MathF.Sin(i * 2f)) * Matrix4x4.CreateRotationX(a), GladePalette.Bark);
-        }
-        roots.Add(MeshFactory.Sphere(1.1f, 3, 6), Matrix4x4.CreateScale(0.5f, 1.2f, 1.2f), GladePalette.Shade(GladePalette.Path, -0.25f));
-        var rootPlate = build.Shape("Roots", roots.Build(), build.OnGround(centre + new Vector2(4.2f, -6.3f)) + new Vector3(0, 1f, 0), new Material("Roots"));
-        rootPlate.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, 96f, 0));
-        rootPlate.AddComponent(new SphereCollider { Radius = 1.1f });
+        // The fallen tree: lying north to south beside the fox, its torn-up roots standing at the north end.
+        var tree = build.Scene.Create("Fallen Tree");
+        var foot = centre + new Vector2(4.2f, -6f);
+        const float heading = 6f;
+        var top = foot + FallenTree.Length * new Vector2(MathF.Sin(heading * MathF.PI / 180f), MathF.Cos(heading * MathF.PI / 180f));
+        // Laid along the ground from its roots to its break, neither buried nor floating at either end.
+        float pitch = MathF.Atan2(build.Ground(top.X, top.Y) - build.Ground(foot.X, foot.Y), FallenTree.Length) * 180f / MathF.PI;
+        tree.Transform.Position = build.OnGround(foot) + new Vector3(0, 0.4f, 0);
+        tree.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(90f - pitch, heading, 0));
+        tree.AddComponent(new MeshRenderer { Mesh = FallenTree.Build(), SharedMaterials = [bark, new Material("Heartwood and Earth")] });
+        tree.AddComponent(new CapsuleCollider { Radius = FallenTree.Radius, Height = FallenTree.Length, Center = new Vector3(0, FallenTree.Length / 2, 0) });
+        var roots = build.Scene.Create("Roots", tree);
+        roots.Transform.LocalPosition = new Vector3(0, -0.35f, 0);
+        roots.AddComponent(new SphereCollider { Radius = 1.3f });
 
         // Three low stones in an arc ahead of the fox; stepping onto one shows its line.
         var stoneMesh = MeshFactory.Cylinder(0.5f, 0.25f, 6);
@@ -192,8 +192,8 @@ public static class GladePlaces
     private static void Shelter(GladeBuild build)
     {
         var spot = GladeLayout.ShelterStone.Centre;
-        ShelterStone.Build(build.Scene, build.OnGround(spot));
-        // The lone great oak whose crown the stone rests under.
+        // The lone great oak is the stone's tree here: a little one of its own would grow out of the oak's trunk.
+        ShelterStone.Build(build.Scene, build.OnGround(spot), littleTree: false);
         var oak = build.Shape("Great Oak", GladeTrees.GreatOak(), build.OnGround(spot + new Vector2(-2.6f, -3.2f)) - new Vector3(0, 0.2f, 0), new Material("Great oak"));
         oak.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0, 35f, 0));
         oak.AddComponent(new CapsuleCollider { Radius = 0.6f, Height = 5f, Center = new Vector3(0, 2.5f, 0) });

@@ -15,16 +15,17 @@ public static class GladeTerrain
         var data = land.BuildData();
         foreach (var proto in GladeTrees.Prototypes()) data.TreePrototypes.Add(proto);
         data.Trees = GladeForest.Scatter(data, new Random(seed));
-        _ = data.Mesh;
+        var collider = new MeshCollider { Mesh = data.Mesh };
+        collider.Prepare();
         var (ground, kinds) = GladeGround.Paint(data);
-        return new PreparedTerrain(data, ground, kinds, GroundDetail.Make());
+        return new PreparedTerrain(data, ground, kinds, GroundDetail.Make(), collider);
     }
 
     /// <summary>Builds the terrain from the build's prepared data (made here when there is none) and stores it in the build.</summary>
     public static void Build(GladeBuild build)
     {
         var scene = build.Scene;
-        var (data, ground, kinds, detail) = build.PreparedTerrain?.Result ?? Prepare(build.Land, scene.Host.Random.Next());
+        var (data, ground, kinds, detail, collider) = build.PreparedTerrain?.Result ?? Prepare(build.Land, scene.Host.Random.Next());
         var details = new Material("Grass and flowers");
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassFar, -0.2f), GladePalette.Shade(GladePalette.GrassNear, 0.15f)), details, PerPatch: 52));
         data.DetailPrototypes.Add(new DetailPrototype(Tuft(GladePalette.Shade(GladePalette.GrassDry, -0.25f), GladePalette.Shade(GladePalette.GrassDry, 0.15f)), details, PerPatch: 18));
@@ -32,7 +33,7 @@ public static class GladeTerrain
 
         var obj = scene.Create("Terrain");
         obj.Transform.Position = new Vector3(-GladeLayout.Side / 2, 0, -GladeLayout.Side / 2);
-        obj.AddComponent(new MeshCollider { Mesh = data.Mesh });
+        obj.AddComponent(collider);
         build.Terrain = obj.AddComponent(new Terrain
         {
             Data = data,

@@ -67,7 +67,9 @@ public static class GroundDetail
     {
         float mottle = 0.6f * GladeTextures.Noise(x / 32f, y / 32f, Size / 32, Size / 32, 75) + 0.4f * GladeTextures.Noise(x / 4f, y / 4f, Size / 4, Size / 4, 76);
         float ridge = 1f - MathF.Abs(2f * GladeTextures.Noise(x / 32f, y / 32f, Size / 32, Size / 32, 77) - 1f);
-        return mottle - 1.2f * GladeLand.SmoothStep(0.9f, 0.98f, ridge);
+        // Cracks come and go along their length, so they never close into a pattern of tiles.
+        float open = GladeLand.SmoothStep(0.45f, 0.7f, GladeTextures.Noise(x / 16f, y / 16f, Size / 16, Size / 16, 79));
+        return mottle - 0.7f * open * GladeLand.SmoothStep(0.93f, 0.99f, ridge);
     });
 
     private static float[] Field(Func<int, int, float> value)

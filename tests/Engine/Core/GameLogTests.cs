@@ -21,6 +21,27 @@ public sealed class GameLogTests
     }
 
     [Fact]
+    public void The_file_has_no_colour_markup_and_a_line_repeated_at_once_is_written_once_with_a_count()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        var log = new GameLog(console, folder.Path, ansiColours: false);
+        log.Info("<color=green>Closed door: GlassDoor1</color>");
+        log.Info("<color=green>Closed door: GlassDoor1</color>");
+        log.Info("<color=green>Closed door: GlassDoor2</color>");
+        for (int i = 0; i < 4; i++) log.Warning("<color=yellow>No key</color>");
+        log.Info("The message service is not set up.");
+        log.Dispose();
+
+        Assert.Equal(
+            ["Closed door: GlassDoor1", "(the line above once more)", "Closed door: GlassDoor2", "Warning: No key", "(the line above 3 times more)",
+             "The message service is not set up."],
+            File.ReadAllLines(folder.File(GameLog.FileName)));
+        // Information stays off the console; the warnings are all there.
+        Assert.Equal(4, console.ToString().Split('\n').Count(l => l == "Warning: No key"));
+    }
+
+    [Fact]
     public void A_closed_console_does_not_stop_the_log()
     {
         var console = new StringWriter();

@@ -61,17 +61,22 @@ public class SceneObjectTests
         Assert.Equal("WalkRunIndicator (SceneObject)", found.ToString());
     }
 
-    [Fact]
-    public void Copies_of_a_template_point_at_their_own_parts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Copies_of_a_template_point_at_their_own_parts_from_their_first_hook(bool underParent)
     {
         using var fixture = new HostFixture(_ => { });
         fixture.Host.Step();
         var template = fixture.Engine.CreateTemplate("Shard");
         var piece = fixture.Engine.CreateTemplateChild(template, "Piece");
         var link = template.AddComponent(new Link { Target = piece, Others = [piece.Transform] });
+        var parent = underParent ? fixture.Engine.CreateObject("Parent").Transform : null;
 
-        var copy = fixture.Engine.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity);
+        var copy = fixture.Engine.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity, parent);
         var copied = copy.GetComponent<Link>()!;
+        Assert.True(copied.TargetWasOwnOnCreate);
+        Assert.Same(parent, copy.Transform.Parent);
         Assert.NotSame(link, copied);
         Assert.Same(copy.Transform.Find("Piece")!.SceneObject, copied.Target);
         Assert.Same(copy.Transform.GetChild(0), copied.Others[0]);
@@ -132,7 +137,13 @@ public class SceneObjectTests
         public int Creations;
         public string? LoadedScene;
 
-        protected internal override void OnCreate() => Creations++;
+        public bool TargetWasOwnOnCreate;
+
+        protected internal override void OnCreate()
+        {
+            Creations++;
+            TargetWasOwnOnCreate = Target?.Parent == SceneObject;
+        }
 
         protected internal override void OnSceneLoaded(Scene scene) => LoadedScene = scene.Name;
     }

@@ -93,6 +93,21 @@ public sealed class DynamicResolutionTests
         Assert.Equal((scene.Frame.WidthScale, scene.Frame.HeightScale), (screen.WidthScaleFactor, screen.HeightScaleFactor));
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(5, false)]
+    public void The_level_says_whether_the_view_is_drawn_with_its_edges_smoothed(int level, bool smoothed)
+    {
+        using var scene = new RenderScene(_ => { });
+        QualityService.Of(scene.Host.Engine).SetLevel(level);
+        scene.Host.Step();
+        Assert.Equal(smoothed, scene.Frame.EdgeSmoothing);
+
+        QualityService.Of(scene.Host.Engine).EdgeSmoothing = !smoothed;
+        scene.Host.Step();
+        Assert.Equal(!smoothed, scene.Frame.EdgeSmoothing);
+    }
+
     private static int[] Run(DynamicResolution controller, int frames, Func<float, float> frameSeconds)
     {
         var steps = new int[frames];

@@ -1,4 +1,5 @@
 using System.Text;
+using Foxglade.Engine.Core;
 using Foxglade.Engine.Storage;
 
 namespace Foxglade.Tests.Storage;
@@ -309,7 +310,7 @@ public sealed class TaggedSaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_temp_file_left_by_a_crash_is_ignored_and_replaced()
+    public void A_temp_file_left_by_a_crash_is_ignored_and_removed_when_the_next_copy_takes_the_folder()
     {
         saves.WriteInt("Save.txt?tag=A", 1);
         string stray = AtomicFileWriter.TempPathFor(SavePath);
@@ -317,9 +318,12 @@ public sealed class TaggedSaveFileTests : IDisposable
 
         Assert.Equal(1, saves.ReadInt("Save.txt?tag=A"));
         saves.WriteInt("Save.txt?tag=A", 2);
-
         Assert.Equal(2, saves.ReadInt("Save.txt?tag=A"));
-        Assert.False(File.Exists(stray));
+        Assert.True(File.Exists(stray));
+
+        using var log = new GameLog(null, null, ansiColours: false);
+        using (SaveFolderLock.Take(new GameFolders(folder.Path, folder.Path, folder.Path), log.Warning))
+            Assert.False(File.Exists(stray));
     }
 
     [Fact]

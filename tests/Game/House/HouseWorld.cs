@@ -6,6 +6,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Story;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
 using Foxglade.Game.World;
@@ -28,6 +29,8 @@ internal sealed class HouseWorld : IDisposable
     {
         Host = new HeadlessHost(new GameFolders(folder.Path, folder.Path, folder.Path), 1f / 50f,
             audio: mix is null ? Audio : new MixdownDevice(mix, Audio), fontMetrics: new FixedAdvances());
+        // As the main menu's Play does, so what happens in the house is kept.
+        StoryProgress.StartAfresh();
         Engine.Scenes.Register(new SceneDefinition("Elsewhere", scene => scene.Create("Nothing")));
         Engine.Scenes.Register(new SceneDefinition("Loading", LoadingScene.Build));
         Engine.Scenes.Register(new SceneDefinition("Glade", scene =>

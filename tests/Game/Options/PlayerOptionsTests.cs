@@ -44,10 +44,13 @@ public sealed class PlayerOptionsTests : IDisposable
         host.Step();
         Assert.False(input.GetButtonDown("Jump"));
 
-        Assert.True(bindings.TryBindButton(Index("Interact"), GamepadButton.West, out _));
+        // Every button is some action's, so taking one swaps: looking at a tree goes to Interact's old North.
+        Assert.True(bindings.TryBindButton(Index("Interact"), GamepadButton.West, out var swapped));
+        Assert.Equal(("Look at a tree", GamepadButton.North), (swapped, bindings.ButtonOf(Index("LookAtTree"))));
         host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetGamepadButton(0, GamepadButton.West, true));
         host.Step();
         Assert.True(input.GetGamepadButtonDown(0, GamepadButton.North));
+        Assert.False(input.GetGamepadButtonDown(0, GamepadButton.West));
     }
 
     [Theory]
@@ -99,6 +102,8 @@ public sealed class PlayerOptionsTests : IDisposable
     [InlineData("Opt_VolumeEffects\tfloat\t7")]
     [InlineData("Opt_SoundCaptions\tstring\tyes")]
     [InlineData("Opt_Key_Jump\tint\t101")]
+    [InlineData("Opt_Key_Jump\tint\t500")]
+    [InlineData("Opt_Pad_Jump\tint\t60")]
     public void A_damaged_option_takes_its_default_with_a_warning(string line)
     {
         Directory.CreateDirectory(folder.File("p"));
@@ -110,7 +115,7 @@ public sealed class PlayerOptionsTests : IDisposable
         Assert.Equal((0, 1f, false, 1f), (options.SubtitleSize, options.MasterVolume, options.SoundCaptions, options.EffectsVolume));
         Assert.Equal(KeyCode.Space, options.Bindings.KeyOf(Index("Jump")));
         Assert.Equal(0.5f, options.VoiceVolume);
-        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning);
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Save.txt", StringComparison.Ordinal));
     }
 
     [Fact]

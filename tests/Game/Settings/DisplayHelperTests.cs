@@ -1,5 +1,6 @@
 using System.Globalization;
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
@@ -47,10 +48,10 @@ public sealed class DisplayHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, null, "1920x1080 1x1 False")]
-    [InlineData(0.75f, false, "1920x1080 0.75x0.75 False")]
-    [InlineData(0.75f, true, "1920x1080 0.75x0.75 True")]
-    public void The_resolution_readout_shows_size_scale_and_whether_the_main_camera_scales(float scale, bool? cameraScales, string expected)
+    [InlineData(1f, null, "Window 1920 × 1080, drawn at 100%")]
+    [InlineData(0.75f, false, "Window 1920 × 1080, drawn at 75%")]
+    [InlineData(0.75f, true, "Window 1920 × 1080, drawn at 75%; lowered when play slows")]
+    public void The_resolution_readout_says_the_window_size_the_share_drawn_and_whether_it_is_lowered_when_play_slows(float scale, bool? cameraScales, string expected)
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -91,7 +92,7 @@ public sealed class DisplayHelperTests : IDisposable
         });
         Window.SetResolution(800, 600, fullScreen: false);
         game.Host.Step();
-        Assert.Equal("800x600 1x1 False", text!.Text);
+        Assert.Equal("Window 800 × 600, drawn at 100%", text!.Text);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Platform;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Settings;
@@ -9,7 +10,7 @@ public sealed class DisplayPreferencesTests : IDisposable
 {
     private readonly HeadlessGame game = new();
     private readonly Dropdown quality = Filled(QualityService.Levels.Select(l => l.Name));
-    private readonly Dropdown antiAlias = Filled(["Off", "2x", "4x", "8x"]);
+    private readonly Dropdown antiAlias = Filled(["Off", "2x", "4x", "8x", "FXAA"]);
     private readonly Dropdown resolution;
     private readonly Toggle windowed = new() { IsOn = true };
     private readonly Toggle vSync = new();
@@ -69,6 +70,19 @@ public sealed class DisplayPreferencesTests : IDisposable
         game.Host.Step();
         Assert.Equal((8, 0), (Window.AntiAliasing, Window.VSyncCount));
         Assert.Single(Window.ResolutionRequests);
+    }
+
+    [Fact]
+    public void The_edge_filter_smooths_the_view_at_once_without_multisampling_and_leaves_with_the_next_choice()
+    {
+        antiAlias.Value = DisplayPreferences.EdgeSmoothingEntry;
+        game.Host.Step();
+        Assert.True(QualityService.Of(game.Engine).EdgeSmoothing);
+        Assert.Equal(0, Window.AntiAliasing);
+
+        antiAlias.Value = 2;
+        game.Host.Step();
+        Assert.Equal((false, 4), (QualityService.Of(game.Engine).EdgeSmoothing, Window.AntiAliasing));
     }
 
     private static Dropdown Filled(IEnumerable<string> options)

@@ -12,38 +12,42 @@ public sealed class FirstRunDefaultsTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    // Each frame takes the time the renderer needs at the level shown then, Very Low first.
-    private static void Play(SettingsFixture fixture, float[] millisecondsByLevel, int frames = 700)
+    // Each frame takes the time the renderer needs at the level shown then (Very Low first), and the edge filter's on top.
+    private static void Play(SettingsFixture fixture, float[] millisecondsByLevel, float edgeFilterMilliseconds = 1f, int frames = 800)
     {
+        var quality = QualityService.Of(fixture.Host.Engine);
         for (int i = 0; i < frames; i++)
         {
-            fixture.Host.FrameSeconds = millisecondsByLevel[QualityService.Of(fixture.Host.Engine).Level] / 1000f;
+            fixture.Host.FrameSeconds = (millisecondsByLevel[quality.Level] + (quality.EdgeSmoothing ? edgeFilterMilliseconds : 0f)) / 1000f;
             fixture.Host.Step();
         }
     }
 
     [Theory]
-    // The glade on a quiet software renderer: every level holds, so the top one, and multisampling would not.
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 7.2f, 8.5f, 10.3f, 11.5f, 11.3f, 11.2f }, "Ultra", 0)]
+    // The glade on a quiet software renderer: every level holds, so the top one; multisampling would not, the edge filter does.
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 7.2f, 8.5f, 10.3f, 11.5f, 11.3f, 11.2f }, 1.2f, "Ultra", 4)]
+    // The same with a filter that would tip it over: no anti-aliasing.
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 7.2f, 8.5f, 10.3f, 11.5f, 11.3f, 12.8f }, 1.2f, "Ultra", 0)]
     // The same renderer on a busy machine steps down to the first level inside the budget.
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 9f, 11f, 14f, 16f, 17f, 18f }, "Low", 0)]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 5f, 5.5f, 6f, 7f, 7.5f, 8f }, "Ultra", 4)]
-    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", new[] { 2f, 2f, 2.5f, 3f, 3f, 3.5f }, "Ultra", 4)]
-    [InlineData("Mesa Intel(R) UHD Graphics 620", new[] { 8f, 10f, 12.5f, 18f, 20f, 22f }, "Medium", 2)]
-    // Nothing holds: the lowest level, with dynamic resolution as the safety net.
-    [InlineData("Mesa Intel(R) HD Graphics 4000", new[] { 40f, 45f, 50f, 60f, 70f, 80f }, "Very Low", 0)]
-    public void A_first_run_measures_each_level_from_the_top_picks_the_highest_that_holds_and_stores_it(string renderer, float[] milliseconds, string level, int samples)
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 9f, 11f, 14f, 16f, 17f, 18f }, 1.2f, "Low", 4)]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", new[] { 5f, 5.5f, 6f, 7f, 7.5f, 8f }, 1.2f, "Ultra", 2)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", new[] { 2f, 2f, 2.5f, 3f, 3f, 3.5f }, 0.2f, "Ultra", 2)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620", new[] { 8f, 10f, 12.5f, 18f, 20f, 22f }, 0.5f, "Medium", 1)]
+    // Nothing holds: the lowest level without anti-aliasing, dynamic resolution as the safety net.
+    [InlineData("Mesa Intel(R) HD Graphics 4000", new[] { 40f, 45f, 50f, 60f, 70f, 80f }, 2f, "Very Low", 0)]
+    public void A_first_run_measures_each_level_from_the_top_picks_the_highest_that_holds_and_stores_it(string renderer, float[] milliseconds, float edgeFilter, string level, int antiAliasing)
     {
         using (var first = new SettingsFixture(root))
         {
             first.Host.Window.GraphicsRenderer = renderer;
-            Play(first, milliseconds);
+            Play(first, milliseconds, edgeFilter);
             Assert.Equal(level, QualityService.Of(first.Host.Engine).LevelName);
+            Assert.Equal(antiAliasing == DisplayPreferences.EdgeSmoothingEntry, QualityService.Of(first.Host.Engine).EdgeSmoothing);
             Assert.Single(first.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal) && l.Contains(renderer, StringComparison.Ordinal));
         }
 
         var save = new TaggedSaveFile(Path.Combine(root, "p"));
-        Assert.Equal(samples, DisplayPreferences.AntiAliasingSamples(save.ReadInt("Save.txt?tag=Pref_AntiAliasSlider")));
+        Assert.Equal(antiAliasing, save.ReadInt("Save.txt?tag=Pref_AntiAliasSlider"));
         using var second = new SettingsFixture(root);
         second.Host.Window.GraphicsRenderer = renderer;
         Play(second, [50f, 50f, 50f, 50f, 50f, 50f], frames: 200);

@@ -248,7 +248,7 @@ public sealed class SettingsBehaviourTests : IDisposable
         }
         using var again = new SettingsFixture(root);
         again.Host.Step();
-        Assert.Equal(new Engine.Hosting.ResolutionRequest(800, 600, FullScreen: false), again.Host.Window.ResolutionRequests[^1]);
+        Assert.Equal(new Engine.Platform.ResolutionRequest(800, 600, FullScreen: false), again.Host.Window.ResolutionRequests[^1]);
     }
 
     [Fact]

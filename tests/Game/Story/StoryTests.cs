@@ -97,7 +97,7 @@ public sealed class StoryTests
     [Fact]
     public void Each_reached_place_is_written_to_the_save_file_beside_the_settings()
     {
-        using var world = new StoryWorld();
+        using var world = new StoryWorld(before: StoryProgress.StartAfresh);
         new TaggedSaveFile(world.Persistent).WriteInt("Save.txt?tag=Pref_GraphicsSlider", 3);
         world.Step(30);
 
@@ -163,6 +163,47 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_place_reached_during_the_intro_waits_until_its_last_line_has_faded()
+    {
+        using var world = new StoryWorld();
+        world.Step(3 * 20);
+        world.Walk(Sawmill, 1);
+
+        int frame = 0, introEnds = -1;
+        while (!world.Said.Contains(StoryWorld.Line("sawmill_1")) && frame++ < 60 * 20)
+        {
+            world.Step();
+            if (introEnds < 0 && world.Said.Contains(StoryWorld.Line("intro_3")))
+                introEnds = frame + (int)((Subtitles.subtitlesDatabase["intro_3"].duration + 0.5f) * 20f);
+        }
+
+        Assert.Equal(["intro_1", "intro_2", "intro_3", "sawmill_1"], world.Said.Select(Id).Where(id => id != "hint_use"));
+        Assert.InRange(frame, introEnds, introEnds + 2);
+    }
+
+    [Fact]
+    public void A_hint_fades_when_the_fox_leaves_what_it_names_and_one_left_too_soon_waits_for_the_next_visit()
+    {
+        using var world = new StoryWorld(fast: true);
+        world.Step(30);
+        bool OnScreen() => Subtitles.subtitles.Any(l => l.message == StoryWorld.Line("hint_use"));
+
+        world.Walk(Sawmill, 2);
+        world.Walk(new Vector2(-70, 130), 30);
+        Assert.False(OnScreen());
+
+        world.Walk(Sawmill, 20);
+        Assert.True(OnScreen());
+        world.Walk(new Vector2(-70, 130), 2);
+        Assert.True(OnScreen());
+        world.Step(12);
+        Assert.False(OnScreen());
+
+        world.Walk(Sawmill, 30);
+        Assert.Equal(1, world.Said.Count(l => l == StoryWorld.Line("hint_use")));
+    }
+
+    [Fact]
     public void A_hint_names_the_gamepad_buttons_after_the_gamepad_was_used()
     {
         using var world = new StoryWorld();
@@ -195,6 +236,7 @@ public sealed class StoryTests
             player.AddComponent(new Engine.Physics.CapsuleCollider { Radius = 0.3f, Height = 1.75f, Center = new Vector3(0, 0.875f, 0) });
             StoryScenery.AddHouse(scene, new Vector3(0, 1.2f, -4f));
         }));
+        StoryProgress.StartAfresh();
         host.Engine.Scenes.Load(0);
         host.Step(3);
 

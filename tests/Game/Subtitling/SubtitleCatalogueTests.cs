@@ -53,7 +53,9 @@ public sealed class SubtitleCatalogueTests : IDisposable
     [Theory]
     [InlineData("2.5", 2.5f)]
     [InlineData("2,5", 25f)]
-    [InlineData(" -1.5e1 ", -15f)]
+    [InlineData(" 1.5e1 ", 15f)]
+    [InlineData("0", 0f)]
+    [InlineData("60", 60f)]
     public void Durations_are_read_in_the_invariant_format(string written, float seconds)
     {
         world.WriteSubtitles("s.xml", "", $"<subtitle id=\"a\" duration=\"{written}\" style=\"x\">A</subtitle>");
@@ -61,6 +63,29 @@ public sealed class SubtitleCatalogueTests : IDisposable
         Subtitles.loadFromXML("s.xml");
 
         Assert.Equal(seconds, Subtitles.subtitlesDatabase["a"].duration);
+        Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("-1.5e1")]
+    [InlineData("1e30")]
+    [InlineData("Infinity")]
+    [InlineData("60.01")]
+    public void A_duration_that_is_not_believable_is_a_warning_and_the_line_gets_its_reading_time(string written)
+    {
+        world.WriteSubtitles("s.xml", "",
+            $"<subtitle id=\"short\" duration=\"{written}\" style=\"x\">Fox.</subtitle>" +
+            $"<subtitle id=\"wide\" duration=\"{written}\" style=\"x\">狐が目を覚ます。</subtitle>" +
+            $"<subtitle id=\"long\" duration=\"{written}\" style=\"x\">{new string('a', 200)}</subtitle>");
+
+        Subtitles.loadFromXML("s.xml");
+
+        Assert.Equal(2.5f + 0.06f * 4, Subtitles.subtitlesDatabase["short"].duration, 4);
+        Assert.Equal(2.5f + 0.06f * 16, Subtitles.subtitlesDatabase["wide"].duration, 4);
+        Assert.Equal(9f, Subtitles.subtitlesDatabase["long"].duration);
+        var warning = Assert.Single(world.Host.LogLines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("\"s.xml\" gives 3 lines", warning.Message);
     }
 
     [Fact]
@@ -77,16 +102,26 @@ public sealed class SubtitleCatalogueTests : IDisposable
         Assert.Equal("#error", Subtitles.getMessageByID("Start"));
     }
 
-    [Fact]
-    public void The_first_character_is_dropped_whatever_it_is()
+    [Theory]
+    [InlineData(true, "<?xml version=\"1.0\"?>")]
+    [InlineData(false, "<?xml version=\"1.0\"?>")]
+    [InlineData(false, "")]
+    public void A_byte_order_mark_is_skipped_and_a_file_without_one_loads_whole(bool byteOrderMark, string declaration)
     {
-        world.WriteFile("bom.xml", "<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>", byteOrderMark: false);
+        world.WriteFile("s.xml", declaration + "<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>", byteOrderMark);
+
+        Subtitles.loadFromXML("s.xml");
+
+        Assert.Equal("A", Subtitles.getMessageByID("a"));
+    }
+
+    [Fact]
+    public void Any_other_first_character_is_kept_and_fails_the_document()
+    {
         world.WriteFile("x.xml", "X<subtitles><texts><subtitle id=\"a\" duration=\"1\" style=\"\">A</subtitle></texts></subtitles>", byteOrderMark: false);
 
-        Assert.Throws<XmlException>(() => Subtitles.loadFromXML("bom.xml"));
+        Assert.Throws<XmlException>(() => Subtitles.loadFromXML("x.xml"));
         Assert.Empty(Subtitles.subtitlesDatabase);
-        Subtitles.loadFromXML("x.xml");
-        Assert.Equal("A", Subtitles.getMessageByID("a"));
     }
 
     [Fact]

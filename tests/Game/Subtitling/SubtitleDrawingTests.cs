@@ -66,12 +66,11 @@ public sealed class SubtitleDrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, Bottom - 12, 0.4375f)]
-    [InlineData(2, Bottom - 21, 0.75f)]
-    [InlineData(3, Bottom - 26, 0.9375f)]
-    [InlineData(4, Bottom - 28, 1f)]
+    [InlineData(1, Bottom - 28, 0.4375f)]
+    [InlineData(2, Bottom - 28, 0.75f)]
+    [InlineData(3, Bottom - 28, 0.9375f)]
     [InlineData(5, Bottom - 28, 1f)]
-    public void Of_two_lines_queued_together_the_first_fades_in_while_easing_up_one_slot(int frames, int firstY, float alpha)
+    public void Of_two_lines_queued_together_the_first_stands_a_line_above_the_second_from_its_first_frame_as_both_fade_in(int frames, int firstY, float alpha)
     {
         world.AddSubtitles();
         Subtitles.show("first", 5f, new Color(1f, 0.85f, 0.45f));
@@ -100,7 +99,7 @@ public sealed class SubtitleDrawingTests : IDisposable
         Assert.Equal([("older", 3), (ThreeLines, 2), (" ", 1), (" ", 0)], Subtitles.subtitles.Select(m => (m.message, m.position)));
         Assert.All(Subtitles.subtitles.Skip(2), spacer => Assert.Equal((7f, false, Color.White), (spacer.duration, spacer.italic, spacer.color)));
         var wrapped = Subtitles.subtitles[1];
-        Assert.Equal((1, true, 3), (wrapped.oldPosition, wrapped.isMoving, wrapped.getLines()));
+        Assert.Equal((0, true, 3), (wrapped.oldPosition, wrapped.isMoving, wrapped.getLines()));
         Assert.Equal(Bottom, SlotY(OneLineOfThree));
         var lines = world.Lines(OneLineOfThree);
         Assert.Equal([0f, Pitch, 2 * Pitch], lines.Select(l => l.Rect.Y - lines[0].Rect.Y));

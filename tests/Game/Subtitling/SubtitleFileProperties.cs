@@ -70,8 +70,25 @@ public sealed class SubtitleFileProperties : IDisposable
             }
             Subtitles.LoadOrWarn("p.xml");
             Assert.Equal("Kept.", Subtitles.getMessageByID("keep_me"));
+            Assert.All(Subtitles.subtitlesDatabase.Values, e => Assert.True(ReadingTime.IsBelievable(e.duration)));
         }, iter: 1500, threads: 1);
         Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Any_written_duration_loads_as_a_believable_one_and_a_believable_one_exactly()
+    {
+        var written = Gen.OneOf(Gen.Float.Select(f => f.ToString("R", CultureInfo.InvariantCulture)),
+            Gen.OneOf(Gen.Const("NaN"), Gen.Const("-Infinity"), Gen.Const("1e39"), Gen.Const("-0"), Gen.Const("4,5")));
+        Gen.Select(written, Gen.String[0, 30]).Sample((duration, text) =>
+        {
+            world.WriteSubtitles("d.xml", "", $"<subtitle id=\"d\" duration=\"{duration}\" style=\"\">{SecurityElement.Escape(Clean(text))}</subtitle>");
+            Subtitles.loadFromXML("d.xml");
+            float loaded = Subtitles.subtitlesDatabase["d"].duration;
+            Assert.True(ReadingTime.IsBelievable(loaded));
+            float parsed = float.Parse(duration, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            Assert.Equal(ReadingTime.IsBelievable(parsed) ? parsed : ReadingTime.Of(Clean(text)), loaded);
+        }, iter: 500, threads: 1);
     }
 
     [Theory]

@@ -59,6 +59,14 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
     }
 
     [Fact]
+    public void A_normal_run_from_empty_folders_warns_of_nothing_and_notes_the_unset_message_service()
+    {
+        host.Step(5);
+        Assert.DoesNotContain(host.LogLines, l => l.Level != LogLevel.Info);
+        Assert.Contains(host.LogLines, l => l.Message.StartsWith("The message service is not set up", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_house_door_has_its_trigger_and_an_arrival_point_facing_the_valley()
     {
         var trigger = Named("House Door Trigger");
@@ -139,5 +147,19 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
             for (int i = channel; i < detail.Pixels.Length; i += 4) sum += detail.Pixels[i];
             Assert.InRange(sum / (detail.Width * detail.Height) / 255.0, 0.47, 0.53);
         }
+    }
+
+    [Fact]
+    public void The_fallen_tree_lies_along_the_ground_and_the_shelter_stone_has_only_the_great_oak()
+    {
+        var tree = Named("Fallen Tree").Transform;
+        var terrain = Terrain.Active(host.Engine)!;
+        var top = tree.Position + Vector3.Transform(new Vector3(0, FallenTree.Length, 0), tree.Rotation);
+        // Its axis stays a trunk's half-width above the ground at the roots and at the break.
+        Assert.InRange(tree.Position.Y - terrain.SampleHeight(tree.Position), 0.2f, 0.6f);
+        Assert.InRange(top.Y - terrain.SampleHeight(top), 0.2f, 0.6f);
+        Assert.Equal(2, tree.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterials.Length);
+
+        Assert.Null(Named("Shelter Stone").Transform.Find("Tree"));
     }
 }

@@ -31,6 +31,8 @@ internal static class PlaythroughRoute
         pilot.Note("The hollow: the cap rack, then the path to the sawmill.");
         pilot.Run(true);
         pilot.Walk(1.5f, new Vector2(0.5f, 141), new Vector2(5.5f, 140.5f));
+        // Long enough at the rack for its hint, which leaves with the fox.
+        pilot.Wait(120);
         pilot.Walk(2.5f, HollowToSawmill);
         pilot.Walk(1.5f, new Vector2(-63f, 88));
         pilot.Note("The cottage.");

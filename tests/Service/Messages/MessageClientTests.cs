@@ -99,6 +99,8 @@ public sealed class MessageClientTests : IDisposable
         Assert.True(expected == run.Global, $"{because}: got \"{run.Global}\"");
         string prefix = expected == Default ? Offline : "ONLINE message: ";
         Assert.Contains(prefix + expected, run.Lines);
+        Assert.DoesNotContain(run.Lines, l => l.Trim().Length == 0);
+        if (status == 200 && expected == Default) Assert.Contains($"The message service's reply is not a message: \"{body.Replace('<', '‹').Replace('>', '›')}\"", run.Lines);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
-using Foxglade.Engine.Core;
 using Foxglade.Engine.Storage;
 
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Core;
 
 /// <summary>What a host is started with.</summary>
 /// <param name="Folders">The game data, persistent data and application data folders.</param>

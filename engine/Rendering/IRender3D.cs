@@ -1,6 +1,4 @@
-using Foxglade.Engine.Rendering;
-
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Rendering;
 
 /// <summary>Draws the 3D view.</summary>
 public interface IRender3D

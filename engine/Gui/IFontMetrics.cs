@@ -1,6 +1,4 @@
-using Foxglade.Engine.Gui;
-
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Gui;
 
 /// <summary>Glyph advances of a font face at a pixel size; both hosts use the same reader, so text wraps alike.</summary>
 public interface IFontMetrics

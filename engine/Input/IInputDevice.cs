@@ -1,6 +1,4 @@
-using Foxglade.Engine.Input;
-
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Input;
 
 /// <summary>Reads raw input once per frame.</summary>
 public interface IInputDevice

@@ -1,6 +1,4 @@
-using Foxglade.Engine.Audio;
-
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Audio;
 
 /// <summary>An audio device that plays nothing and accepts everything: the headless host's, and the fallback without a sound card.</summary>
 public sealed class SilentAudioDevice : IAudioDevice

@@ -1,4 +1,4 @@
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Platform;
 
 /// <summary>A resolution change asked of a window.</summary>
 /// <param name="Width">Requested width in pixels.</param>

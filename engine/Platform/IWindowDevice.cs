@@ -1,4 +1,4 @@
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Platform;
 
 /// <summary>The window (or its headless stand-in) that frames are drawn into.</summary>
 public interface IWindowDevice

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Gui;
 using Foxglade.Engine.Rendering;
 
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Gui;
 
 /// <summary>Screen-space drawing in pixels from the top-left corner, over the 3D view.</summary>
 public interface IDraw2D

@@ -1,6 +1,4 @@
-using Foxglade.Engine.Audio;
-
-namespace Foxglade.Engine.Hosting;
+namespace Foxglade.Engine.Audio;
 
 /// <summary>Sound output: plays clips as voices and filters the whole mix.</summary>
 /// <remarks>

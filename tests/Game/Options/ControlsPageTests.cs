@@ -1,0 +1,54 @@
+using Foxglade.Engine.Core;
+using Foxglade.Engine.Hosting;
+using Foxglade.Engine.Storage;
+using Foxglade.Engine.UI;
+using Foxglade.Game.Options;
+using Foxglade.Game.Settings;
+using Foxglade.Tests.Storage;
+using Foxglade.Tests.Text;
+
+namespace Foxglade.Tests.Options;
+
+[Collection(ClassWideStateCollection.Name)]
+public sealed class ControlsPageTests
+{
+    [Theory]
+    [InlineData("en", "", "Jump", "Space", "A")]
+    [InlineData("en", "", "Run", "Shift", "LS")]
+    [InlineData("en", "", "Next cap, at the cap rack", "C", "LT")]
+    [InlineData("en", "", "Camera at the cap rack", "X", "RT")]
+    [InlineData("en", "", "Look at a tree", "M", "X")]
+    [InlineData("en", "", "First-person view", "V", "RS")]
+    [InlineData("en", "", "Settings menu", "Esc", "Start")]
+    [InlineData("en", "", "Walk forward", "W", "Left stick")]
+    [InlineData("en", "Sony Interactive Entertainment Wireless Controller PS4", "Jump", "Space", "×")]
+    [InlineData("en", "DualSense Wireless Controller", "Look at a tree", "M", "□")]
+    [InlineData("en", "Nintendo Switch Pro Controller", "Jump", "Space", "B")]
+    [InlineData("ru", "", "Прыжок", "Пробел", "A")]
+    [InlineData("ja", "PS4 Controller", "ジャンプ", "スペース", "×")]
+    [InlineData("ja", "", "一人称視点", "V", "RS")]
+    public void Every_action_is_listed_with_its_key_and_its_button_as_the_device_shows_them(string language, string padName, string action, string key, string button)
+    {
+        var rows = Rows(language, padName);
+
+        Assert.Contains((action, key, button), rows);
+        Assert.Equal(ControlBindings.Controls.Count, rows.Count);
+        Assert.DoesNotContain(rows, r => r.Button == "—");
+    }
+
+    /// <summary>Each row of the controls page: the action's name, its key's caption, its button's caption.</summary>
+    private static List<(string Action, string Key, string Button)> Rows(string language, string padName)
+    {
+        using var folder = new TempFolder();
+        using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.File("p"), folder.File("a")), language: language, fontMetrics: new Gui.FixedAdvances());
+        host.Input.Script.At(1, i => { i.SetGamepadName(0, padName); i.SetGamepadConnected(0, padName.Length > 0); });
+        host.Engine.Scenes.Register(new SceneDefinition("Menu", scene => SettingsMenuBuilder.Build(scene, playable: true, firstPerson: false)));
+        host.Engine.Scenes.Load(0);
+        host.Step(2);
+        host.Engine.Scenes.Active!.AllObjects().Single(o => o.Name == "Controls Popup").SetActive(true);
+        host.Step(2);
+        string Caption(string name) => host.Engine.Find(name)!.GetComponent<TextElement>()!.Text;
+        string OnButton(string name) => host.Engine.Find(name)!.Transform.Find("Label")!.SceneObject.GetComponent<TextElement>()!.Text;
+        return [.. ControlBindings.Controls.Select(c => (Caption($"{c.Id} Label"), OnButton($"{c.Id} Key Button"), OnButton($"{c.Id} Pad Button")))];
+    }
+}
