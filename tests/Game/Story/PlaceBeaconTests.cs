@@ -46,12 +46,15 @@ public sealed class PlaceBeaconTests
         Assert.True(seen >= OrbRadius / PlaceBeacon.TrueSizeWithin - 1e-4f, $"{seen} rad at {metres} m");
     }
 
-    [Fact]
-    public void Arriving_right_under_the_glow_its_flare_stays_dim_near_the_camera()
+    [Theory]
+    [InlineData(3f, 0f, 0f)]
+    [InlineData(8f, 0.1f, PlaceBeacon.FlareLight * 0.6f)]
+    [InlineData(30f, PlaceBeacon.FlareLight * 0.8f, PlaceBeacon.FlareLight)]
+    public void The_arrival_flare_lights_the_place_only_when_the_camera_is_not_close_under_it(float metres, float least, float most)
     {
         var (game, camera, beacon, _, light) = World();
         using var _ = game;
-        camera.Position = new Vector3(0, 1.5f, 3f);
+        camera.Position = new Vector3(0, 3.2f, metres);
         game.Host.Step();
         beacon.Announce();
         float brightest = 0f;
@@ -60,6 +63,6 @@ public sealed class PlaceBeaconTests
             game.Host.Step();
             if (light.SceneObject.ActiveSelf) brightest = MathF.Max(brightest, light.Intensity);
         }
-        Assert.InRange(brightest, 0.1f, PlaceBeacon.FlareLight * 0.5f);
+        Assert.InRange(brightest, least, most);
     }
 }
