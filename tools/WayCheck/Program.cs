@@ -44,7 +44,7 @@ int Py(float z) => (int)((z - min.Y) * pixelsPerMetre);
 map.Fill(0, 0, map.Width, map.Height, new Color(0.12f, 0.12f, 0.14f));
 
 int cells = 0, traps = 0;
-void Sweep(Vector2 from, Vector2 to, float size)
+void Sweep(Vector2 from, Vector2 to, float size, float[] headings)
 {
     for (float z = from.Y + size / 2f; z < to.Y; z += size)
         for (float x = from.X + size / 2f; x < to.X; x += size)
@@ -57,22 +57,24 @@ void Sweep(Vector2 from, Vector2 to, float size)
             int x0 = Px(x - size / 2f), y0 = Py(z - size / 2f), x1 = Math.Max(x0 + 1, Px(x + size / 2f)), y1 = Math.Max(y0 + 1, Py(z + size / 2f));
             map.Fill(x0, y0, x1, y1, new Color(0.3f * shade, 0.6f * shade, 0.3f * shade));
             cells++;
-            var blocked = walker.Blocked(at, Walker.EightHeadings);
+            var blocked = walker.Blocked(at, headings);
             if (blocked.Count == 0) continue;
             traps++;
             map.Fill(x0 - 1, y0 - 1, x1 + 1, y1 + 1, new Color(0.95f, 0.15f, 0.1f));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"trap at ({x:0.0}, {ground.Y:0.00}, {z:0.0}) heading {string.Join('/', blocked)}"));
         }
 }
-Sweep(min, max, cell);
-// The crossings are narrow: stones, shallows and the bridge's ends get a fine grid of their own.
+Sweep(min, max, cell, Walker.EightHeadings);
+// The crossings are narrow: stones, shallows and the bridge's ends get a fine grid of their own, and sixteen headings,
+// since a fox pushing along a line of stones is held where one a few degrees off slips between them.
+float[] sixteen = [.. Enumerable.Range(0, 16).Select(i => i * 22.5f)];
 if (!house)
     foreach (string crossing in new[] { "Ford", "Stepping Stones", "Footbridge" })
     {
         var where = host.Engine.Find(crossing)!.Transform;
         var parts = where.ChildCount > 0 ? where.Children.Select(c => c.Position).ToList() : [where.Position];
         var centre = parts.Aggregate(Vector3.Zero, (a, b) => a + b) / parts.Count;
-        Sweep(new Vector2(centre.X - 7f, centre.Z - 7f), new Vector2(centre.X + 7f, centre.Z + 7f), 0.5f);
+        Sweep(new Vector2(centre.X - 7f, centre.Z - 7f), new Vector2(centre.X + 7f, centre.Z + 7f), 0.5f, sixteen);
     }
 // The ways, drawn over the cells: path and den trail pale, the stream blue; the house's walls.
 if (house)
