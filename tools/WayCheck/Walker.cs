@@ -11,8 +11,8 @@ namespace Foxglade.Tools.WayCheck;
 /// <summary>Walks the player's body from a start point in each of eight headings and names the headings that look open but cannot be walked.</summary>
 /// <remarks>
 /// A heading looks open when the ground a little ahead is within the slope a body can climb and nothing stands in the
-/// way above knee height (a little over the fox's step, a sill for the first-person body): a kerb, a stone or a sill
-/// lower than that is something the body is expected to get over.
+/// way from knee height (a little over the fox's step, a sill for the first-person body) to the top of the body: a
+/// kerb, a stone or a sill lower than that is something the body is expected to get over.
 /// It cannot be walked when the body, pushing that way, does not get a body length in <see cref="Seconds"/>.
 /// The fox is driven by move requests, the house's first-person player by its heading and the forward key.
 /// </remarks>
@@ -25,6 +25,8 @@ public sealed class Walker
     private readonly FirstPersonController? walker;
     private readonly List<RayHit> hits = [];
     private readonly float kneeHeight, lookFrom;
+    // Where the way ahead and the room to stand are looked for: from the knee to the top of the body.
+    private readonly float[] clearHeights;
 
     /// <summary>Walks the scene's object tagged "Player", on the ground found looking down from <paramref name="lookFrom"/> (under the roof, indoors).</summary>
     public Walker(HeadlessHost host, float lookFrom = 200f)
@@ -37,6 +39,8 @@ public sealed class Walker
         BodyLength = fox is not null ? 0.75f : 0.6f;
         // The fox steps up onto ledges; the first-person body climbs nothing but slopes.
         kneeHeight = fox is not null ? fox.MaxStepHeight + 0.15f : 0.15f;
+        float top = body.GetComponent<CapsuleCollider>() is { } capsule ? capsule.Center.Y + capsule.Height / 2f - 0.1f : 0.8f;
+        clearHeights = [kneeHeight, (kneeHeight + top) / 2f, top];
     }
 
     /// <summary>How far a push must carry the body.</summary>
@@ -70,12 +74,12 @@ public sealed class Walker
     public bool Fits(Vector3 ground)
     {
         float radius = body.GetComponent<CapsuleCollider>()?.Radius ?? 0.3f;
-        var knee = ground + new Vector3(0, kneeHeight + 0.05f, 0);
-        foreach (float heading in EightHeadings)
-        {
-            PhysicsWorld.Of(host.Engine).RaycastAll(knee, Direction(heading), hits, radius + 0.05f, Rays.AllLayers);
-            if (hits.Exists(h => !h.Collider.IsTrigger && !IsBody(h.Collider))) return false;
-        }
+        foreach (float height in clearHeights)
+            foreach (float heading in EightHeadings)
+            {
+                PhysicsWorld.Of(host.Engine).RaycastAll(ground + new Vector3(0, height + 0.05f, 0), Direction(heading), hits, radius + 0.05f, Rays.AllLayers);
+                if (hits.Exists(h => !h.Collider.IsTrigger && !IsBody(h.Collider))) return false;
+            }
         return true;
     }
 
@@ -93,10 +97,14 @@ public sealed class Walker
     {
         var ahead = start + direction * Ahead;
         if (Ground(new Vector2(ahead.X, ahead.Z), start.Y + ClimbableRise + 0.5f) is not { } there || MathF.Abs(there.Y - start.Y) > ClimbableRise) return false;
-        var knee = start + new Vector3(0, kneeHeight, 0);
-        var rise = there + new Vector3(0, kneeHeight, 0) - knee;
-        PhysicsWorld.Of(host.Engine).RaycastAll(knee, Vector3.Normalize(rise), hits, rise.Length(), Rays.AllLayers);
-        return !hits.Exists(h => !h.Collider.IsTrigger && !IsBody(h.Collider));
+        foreach (float height in clearHeights)
+        {
+            var from = start + new Vector3(0, height, 0);
+            var rise = there + new Vector3(0, height, 0) - from;
+            PhysicsWorld.Of(host.Engine).RaycastAll(from, Vector3.Normalize(rise), hits, rise.Length(), Rays.AllLayers);
+            if (hits.Exists(h => !h.Collider.IsTrigger && !IsBody(h.Collider))) return false;
+        }
+        return true;
     }
 
     private bool Walks(Vector3 start, float heading)
