@@ -23,9 +23,9 @@ public class PhysicsStepBenchmark
     private PhysicsWorld world = null!;
     private const int StepsPerDrop = 150;
 
-    /// <summary>Awake bodies from which a step uses the worker threads: 0 always (the engine's default), above 200 never.</summary>
-    [Params(0, int.MaxValue)]
-    public int ThreadedStepBodies { get; set; }
+    /// <summary>Threads a step runs on: 0 as the engine chooses, 1 the calling thread, more shared with Jitter's workers.</summary>
+    [Params(0, 1, 4, 14)]
+    public int Threads { get; set; }
 
     /// <summary>Dynamic bodies dropped: a few as in a scene at play, or a crowd.</summary>
     [Params(20, 200)]
@@ -42,7 +42,9 @@ public class PhysicsStepBenchmark
         host.Engine.Scenes.Load(0);
         host.Step();
         world = PhysicsWorld.Of(host.Engine);
-        world.ThreadedStepBodies = ThreadedStepBodies;
+        if (Threads == 0) return;
+        world.ThreadedStepBodies = 0;
+        world.StepThreadCount = Threads;
     }
 
     /// <summary>Removes the host and its folder.</summary>
@@ -63,6 +65,9 @@ public class PhysicsStepBenchmark
 
     /// <summary>Steps in one drop.</summary>
     public static int Steps => StepsPerDrop;
+
+    /// <summary>The physics world of the benchmark's host.</summary>
+    public PhysicsWorld World => world;
 
     /// <summary>One step of 0.02 s.</summary>
     public void StepOnce() => world.StepPhysics(GameClock.FixedStep);

@@ -24,6 +24,8 @@ internal sealed record CommandLine
           --input-script FILE     play timed input events from FILE (format in the README)
           --fixed-step            advance every frame by 1/60 s and read only the input script, as headless runs do
           --seed N                fix every random choice
+          --state-digest N        print a hash of the world's state every N frames, to compare two runs
+          --write-icon FILE       write the game's icon as a PNG at FILE and quit (for launcher entries)
           --help                  show this text
         """;
 
@@ -41,7 +43,9 @@ internal sealed record CommandLine
     public string? InputScript { get; init; }
     public bool FixedStep { get; init; }
     public int? Seed { get; init; }
+    public int? StateDigest { get; init; }
     public bool Help { get; init; }
+    public string? WriteIcon { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -74,6 +78,8 @@ internal sealed record CommandLine
                 "--input-script" => result with { InputScript = ParsePath(arg, Value()) },
                 "--fixed-step" => result with { FixedStep = true },
                 "--seed" => result with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--state-digest" => result with { StateDigest = ParseInt(arg, Value(), 1) },
+                "--write-icon" => result with { WriteIcon = ParsePath(arg, Value()) },
                 _ => throw new ArgumentException($"Unknown option {arg}."),
             };
         }

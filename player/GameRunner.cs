@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Player;
@@ -29,7 +29,8 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     private int RunWindowed()
     {
         var (width, height) = options.Resolution ?? (1280, 720);
-        using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders));
+        // A replay whose window lost the focus would open the settings menu in one run and not the next.
+        using var window = new RaylibWindow(width, height, options.Fullscreen, StoredAntiAliasing.Samples(folders)) { KeepsFocus = options.FixedStep };
         using var render = new RaylibRender3D();
         IInputDevice input = new RaylibInput();
         // A --fixed-step replay is the script alone, as headless runs are: the real devices would clear what it holds each frame.
@@ -45,6 +46,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
             bool last = frame == options.Frames;
             if (last && options.Screenshot is not null) window.RequestScreenshot(options.Screenshot);
             host.RunFrame(frame == 1 || options.FixedStep ? 1f / 60f : RaylibWindow.LastFrameSeconds);
+            StateDigestLine.PrintAfter(host, frame, options.StateDigest, Console.Out);
             if (last) break;
         }
         if (options.Screenshot is not null && window.ScreenshotSaved != true)
@@ -68,17 +70,28 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
     {
         using var host = CreateHost(devices);
         int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !host.QuitRequested; i++) host.RunFrame(1f / 60f);
+        for (int frame = 1; frame <= frames && !host.QuitRequested; frame++)
+        {
+            host.RunFrame(1f / 60f);
+            StateDigestLine.PrintAfter(host, frame, options.StateDigest, Console.Out);
+        }
         return 0;
     }
 
+    /// <summary>The log of a second copy of the game on the same folders, beside the first copy's.</summary>
+    internal const string SecondCopyLog = "Player-2.log";
+
     private EngineHost CreateHost(HostDevices devices)
     {
-        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
+        // Before the host opens its log: a second copy on the same folders writes a log of its own and saves nothing.
+        var notices = new List<string>();
+        var saveLock = SaveFolderLock.Take(folders, notices.Add);
+        var log = saveLock.Saves ? null : new GameLog(Console.Out, folders.PersistentDataFolder, ansiColours: !Console.IsOutputRedirected, SecondCopyLog);
+        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed, log))
             .AddStandardSystems()
             .Build();
-        // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
-        host.System(h => SaveFolderLock.Take(folders, h.Log.Warning));
+        host.System(_ => saveLock);
+        foreach (string notice in notices) host.Log.Warning(notice);
         foreach (string note in startNotes ?? []) host.Log.Info(note);
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);

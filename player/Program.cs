@@ -1,6 +1,6 @@
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player;
 
 CommandLine options;
@@ -22,6 +22,12 @@ if (options.Help)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+if (options.WriteIcon is { } icon)
+{
+    if (Foxglade.Player.Devices.WindowIcon.Export(Path.GetFullPath(icon))) return 0;
+    Console.Error.WriteLine($"Foxglade: could not write the icon to {icon}.");
+    return 1;
 }
 if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {

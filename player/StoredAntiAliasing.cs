@@ -7,7 +7,7 @@ namespace Foxglade.Player;
 /// <remarks>Multisampling is fixed when the window is created, so the settings menu's choice can only act here.</remarks>
 internal static class StoredAntiAliasing
 {
-    private const string Address = "Save.txt?tag=Pref_AntiAliasSlider";
+    private static readonly string Address = PreferenceTags.Address(PreferenceTags.AntiAliasSlider);
 
     /// <summary>The samples the window opens with when nothing usable is stored.</summary>
     /// <remarks>None: a first run may be on software GL, where 4x halves the frame rate; the first run's own choice applies from the next start.</remarks>

@@ -12,7 +12,8 @@ namespace Foxglade.Player;
 /// </remarks>
 internal static class StoredQuality
 {
-    private const string Level = "Save.txt?tag=Pref_GraphicsSlider", AntiAliasing = "Save.txt?tag=Pref_AntiAliasSlider", VSync = "Save.txt?tag=Pref_VSyncToggle";
+    private static readonly string Level = PreferenceTags.Address(PreferenceTags.GraphicsSlider),
+        AntiAliasing = PreferenceTags.Address(PreferenceTags.AntiAliasSlider), VSync = PreferenceTags.Address(PreferenceTags.VSyncToggle);
 
     /// <summary>Applies the stored choices to <paramref name="host"/>'s quality settings; a missing or damaged one leaves that setting alone.</summary>
     public static void Apply(EngineHost host, GameFolders folders)

@@ -4,9 +4,9 @@ namespace Foxglade.Service;
 /// gaps) that makes a uniform pick a random slot and one key lookup, however many ids were deleted.</summary>
 /// <remarks>
 /// Triggers keep the slots in the same transaction as every insert and delete, an operator's own SQL included. A new
-/// message takes the next number of a sequence, so concurrent writers from any instance never wait on each other. A
-/// deleted message's slot is taken by the last one, and the sequence steps back; deletes lock the slot table, as they
-/// are rare. The only gaps are numbers a rolled-back insert used: a pick that lands on one draws again, which keeps
+/// message takes the next number of a sequence, so concurrent writers from any instance never wait on each other.
+/// The slots a delete frees are taken by the last ones, and the sequence steps back; deletes lock the slot table, as
+/// they are rare. The only gaps are numbers a rolled-back insert used: a pick that lands on one draws again, which keeps
 /// it uniform.
 /// </remarks>
 internal static class PostgresSchema
@@ -42,19 +42,24 @@ internal static class PostgresSchema
             RETURN NULL;
         END $$;
 
-        -- The lock waits for inserts in flight and holds new ones back, so the last slot is the last.
-        CREATE FUNCTION message_slot_removed() RETURNS trigger LANGUAGE plpgsql AS $$
-        DECLARE hole BIGINT; last BIGINT;
+        -- Once per statement, however many rows it deleted: the lock waits for inserts in flight and holds new ones
+        -- back; then the freed slots below the last rows are filled by the last rows, lowest hole by highest row.
+        -- (Row by row, each delete would step over the dead index entries of the ones before it.)
+        CREATE FUNCTION message_slots_removed() RETURNS trigger LANGUAGE plpgsql AS $$
+        DECLARE freed BIGINT[];
         BEGIN
             LOCK TABLE message_slots IN SHARE ROW EXCLUSIVE MODE;
-            DELETE FROM message_slots WHERE id = OLD.id RETURNING slot INTO hole;
-            SELECT max(slot) INTO last FROM message_slots;
-            IF hole < last THEN
-                UPDATE message_slots SET slot = hole WHERE slot = last;
-                PERFORM setval('message_slot_numbers', last, false);
-            ELSIF last IS NULL OR hole > last THEN
-                PERFORM setval('message_slot_numbers', coalesce(last + 1, 0), false);
+            WITH gone AS (DELETE FROM message_slots s USING removed r WHERE s.id = r.id RETURNING s.slot)
+            SELECT array_agg(slot ORDER BY slot) INTO freed FROM gone;
+            IF freed IS NULL THEN
+                RETURN NULL;
             END IF;
+            WITH holes AS (SELECT slot, row_number() OVER (ORDER BY slot) AS n FROM unnest(freed) slot),
+                 last AS (SELECT slot, row_number() OVER (ORDER BY slot DESC) AS n
+                          FROM (SELECT slot FROM message_slots ORDER BY slot DESC LIMIT cardinality(freed)) top)
+            UPDATE message_slots t SET slot = holes.slot FROM holes JOIN last USING (n)
+            WHERE t.slot = last.slot AND last.slot > holes.slot;
+            PERFORM setval('message_slot_numbers', coalesce((SELECT max(slot) + 1 FROM message_slots), 0), false);
             RETURN NULL;
         END $$;
 
@@ -66,7 +71,8 @@ internal static class PostgresSchema
         END $$;
 
         CREATE TRIGGER message_slot_added AFTER INSERT ON messages FOR EACH ROW EXECUTE FUNCTION message_slot_added();
-        CREATE TRIGGER message_slot_removed AFTER DELETE ON messages FOR EACH ROW EXECUTE FUNCTION message_slot_removed();
+        CREATE TRIGGER message_slots_removed AFTER DELETE ON messages REFERENCING OLD TABLE AS removed
+            FOR EACH STATEMENT EXECUTE FUNCTION message_slots_removed();
         CREATE TRIGGER message_slots_cleared AFTER TRUNCATE ON messages FOR EACH STATEMENT EXECUTE FUNCTION message_slots_cleared();
         """;
 

@@ -198,7 +198,7 @@ public sealed class SqliteMessageStore : IMessageStore
         try
         {
             using var connection = Open();
-            if (Scalar(connection, "PRAGMA quick_check;") as string is not "ok" and var problem) MarkDamaged($"{problem}");
+            if (Scalar(connection, "PRAGMA quick_check;") is not "ok" and var problem) MarkDamaged($"{problem ?? "no answer"}");
             else logger.LogInformation("The database file {Path} passed its check in {Seconds:F1} s", DatabasePath, took.Elapsed.TotalSeconds);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)

@@ -6,7 +6,7 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Loading;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Bench.Loading;
@@ -36,7 +36,7 @@ public class SceneLoadBenchmark
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
         host = new HeadlessHost(folders, fontMetrics: new RaylibFontMetrics());
         BuildList.Register(host.Engine);
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(5);
     }
 
@@ -53,7 +53,7 @@ public class SceneLoadBenchmark
             long start = Stopwatch.GetTimestamp();
             host.Step();
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (engine.Scenes.Active?.BuildIndex == BuildList.Loading) longest = Math.Max(longest, ms);
+            if (engine.Scenes.Active?.BuildIndex == BuildIndex.Loading) longest = Math.Max(longest, ms);
             else handOver = ms;
         }
         host.Step();

@@ -7,7 +7,8 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 
@@ -57,7 +58,7 @@ public class GladeBenchmark
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
-        host.Scenes.Load(BuildList.Glade);
+        host.Scenes.Load(BuildIndex.Glade);
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);

@@ -5,7 +5,9 @@ using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Look;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Bench.Render;
@@ -25,7 +27,7 @@ public static class GladeGallery
         var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
         using var host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
-        host.Scenes.Load(BuildList.Glade);
+        host.Scenes.Load(BuildIndex.Glade);
         // The pictures show the highest level, whatever a first run on this machine would pick.
         FirstRunStopped.Start(host);
         for (int i = 0; i < 30; i++) host.RunFrame(1f / 60f);

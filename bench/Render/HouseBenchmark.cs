@@ -2,7 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 
@@ -35,7 +36,7 @@ public class HouseBenchmark
         var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
         host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
         BuildList.Register(host);
-        host.Scenes.Load(BuildList.House);
+        host.Scenes.Load(BuildIndex.House);
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
     }

@@ -7,7 +7,7 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 

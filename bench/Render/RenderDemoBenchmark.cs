@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 

@@ -4,7 +4,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Bench.Soak;

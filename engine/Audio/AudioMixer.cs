@@ -35,6 +35,9 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     /// <summary>The loudness of everything, 0 to 1; heard from the next frame, by sounds already playing too.</summary>
     public float MasterVolume { get => masterVolume; set => masterVolume = Unit(value); }
 
+    /// <summary>Whether everything is silent for now, whatever the volumes (the window lost the focus); the volumes are kept.</summary>
+    public bool Silenced { get; set; }
+
     /// <summary>The loudness of one group of sounds, 0 to 1, on top of the master volume.</summary>
     public float BusVolume(AudioBus bus) => busVolumes[(int)bus];
 
@@ -101,7 +104,7 @@ public sealed class AudioMixer : IDrawStage, IComponentRegistry<AudioListener>, 
     /// <summary>Volume and pan as the listener hears the source.</summary>
     private (float Volume, float Pan) Heard(AudioSource s)
     {
-        float mix = masterVolume * busVolumes[(int)s.Bus];
+        float mix = Silenced ? 0f : masterVolume * busVolumes[(int)s.Bus];
         if (!s.Spatial || Listeners.Count == 0) return (s.Volume * mix, 0f);
         var ear = Listeners[0].Transform;
         var offset = s.Transform.Position - ear.Position;

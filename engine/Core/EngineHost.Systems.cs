@@ -32,6 +32,7 @@ public sealed partial class EngineHost
             drawStages.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
         }
         if (system is IGuiPassListener g) guiListeners.Add(g);
+        if (system is IStateDigestSource digest) digestSources.Add(digest);
         var declared = Registries.Declare(type);
         if (declared.Count > 0) RegisterRunningComponents(system, declared);
         return system;

@@ -30,12 +30,10 @@ public sealed class SceneManager
     /// <summary>How much of each frame background builds may take; at least one step runs whatever the priority.</summary>
     public BackgroundLoadingPriority BackgroundLoadingPriority { get; set; } = BackgroundLoadingPriority.Normal;
 
-    /// <summary>Whether a background load takes exactly one step of progress a frame, waiting for work on other threads
-    /// instead of moving on, so a scripted run repeats frame for frame; the player's headless and fixed-step runs turn it on.</summary>
+    /// <summary>Whether a background load takes exactly one step a frame whatever the clock says, so a scripted run repeats
+    /// frame for frame; a build that waits for work on other threads waits inside its step. The player's headless and
+    /// fixed-step runs turn it on.</summary>
     public bool RepeatableBuilds { get; set; }
-
-    // Far longer than any background preparation takes, short enough that a step waiting on the frames themselves moves on.
-    private static readonly TimeSpan RepeatableWaitLimit = TimeSpan.FromSeconds(10);
 
     /// <summary>The build time a frame allows at the current priority.</summary>
     public TimeSpan BuildBudgetPerFrame => TimeSpan.FromMilliseconds(BackgroundLoadingPriority switch
@@ -151,12 +149,8 @@ public sealed class SceneManager
     {
         if (RepeatableBuilds)
         {
-            // One step that makes progress per load and frame, waiting here for work on other threads whatever the
-            // clock says; a step that waits on this thread's own frames would never progress, so the wait is bounded.
-            long waitStart = System.Diagnostics.Stopwatch.GetTimestamp();
             foreach (var op in background.ToArray())
-                while (!op.Built && !Step(op) && !op.Built && System.Diagnostics.Stopwatch.GetElapsedTime(waitStart) < RepeatableWaitLimit)
-                    Thread.Sleep(1);
+                if (!op.Built) Step(op);
             return;
         }
         var budget = BuildBudgetPerFrame;

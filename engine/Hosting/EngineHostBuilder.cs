@@ -32,6 +32,7 @@ public sealed class EngineHostBuilder(HostDevices devices, HostOptions options)
     public EngineHostBuilder AddStandardSystems() =>
         AddSystem(h => new InputManager(h))
             .AddSystem(h => new GuiSystem(h))
+            .AddSystem(h => new SavedFilesDigest(h.Options.Folders))
             .AddSystemOnFirstUse(h => new SceneRenderer(h))
             .AddSystemOnFirstUse(h => new UISystem(h))
             .AddSystemOnFirstUse(h => new PhysicsWorld(h))

@@ -33,6 +33,10 @@ public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindow
     /// <inheritdoc/>
     public bool CloseRequested => false;
 
+    /// <inheritdoc/>
+    /// <remarks>Set by a test to stand for the player switching to another program.</remarks>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Every resolution change asked for, oldest first.</summary>
     public IReadOnlyList<ResolutionRequest> ResolutionRequests => resolutionRequests;
 
@@ -71,7 +75,9 @@ public sealed class HeadlessWindow(int width = 1280, int height = 720) : IWindow
     /// <inheritdoc/>
     public void SetAntiAliasing(int samples) => AntiAliasing = samples;
 
+    /// <summary>The screenshots asked for, oldest first; a headless run has no pixels, so none is written.</summary>
+    public List<string> ScreenshotRequests { get; } = [];
+
     /// <inheritdoc/>
-    public void RequestScreenshot(string path) =>
-        throw new NotSupportedException("A headless run has no pixels to save; run with a window for screenshots.");
+    public void RequestScreenshot(string path) => ScreenshotRequests.Add(path);
 }

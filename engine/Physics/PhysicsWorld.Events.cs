@@ -8,6 +8,9 @@ public sealed partial class PhysicsWorld
     private readonly List<(bool Entered, Collider Trigger, Collider Other)> deliveringTriggers = [];
     private readonly List<(Collider A, Collider B, System.Numerics.Vector3 RelativeVelocity, System.Numerics.Vector3 Point)> deliveringContacts = [];
 
+    // Every event handed out so far, in order: hooks act on them, so a run that repeats must hand out the same.
+    private readonly StateDigest delivered = new();
+
     /// <summary>Hands out what the last step (or a removal since) found: trigger changes first, then contacts.</summary>
     /// <remarks>Each batch is moved aside first, so hooks may change the world; what they cause is handed out next time.</remarks>
     private void Deliver()
@@ -18,6 +21,9 @@ public sealed partial class PhysicsWorld
             triggers.Changes.Clear();
             foreach (var (entered, trigger, other) in deliveringTriggers)
             {
+                delivered.Add(entered);
+                delivered.Add(trigger.SceneObject.Name);
+                delivered.Add(other.SceneObject.Name);
                 var hook = entered ? Hooks.TriggerEnter : Hooks.TriggerExit;
                 Send(trigger, hook, other, default);
                 Send(other, hook, trigger, default);
@@ -30,6 +36,10 @@ public sealed partial class PhysicsWorld
             contacts.Began.Clear();
             foreach (var (a, b, relative, point) in deliveringContacts)
             {
+                delivered.Add(a.SceneObject.Name);
+                delivered.Add(b.SceneObject.Name);
+                delivered.Add(relative);
+                delivered.Add(point);
                 Send(a, Hooks.CollisionEnter, null, new Collision(b, relative, point));
                 Send(b, Hooks.CollisionEnter, null, new Collision(a, -relative, point));
             }

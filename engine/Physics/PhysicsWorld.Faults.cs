@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
     {
         try
         {
-            world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= ThreadedStepBodies);
+            StepThreads.Step(world, dt, AwakeMovingBodies() >= ThreadedStepBodies ? StepThreadCount : 1);
             return true;
         }
         catch (Exception e)
@@ -30,6 +30,15 @@ public sealed partial class PhysicsWorld
             foreach (var b in bodies) RecoverBody(b);
             return false;
         }
+    }
+
+    // Static colliders count among Jitter's active bodies but cost a step next to nothing.
+    private int AwakeMovingBodies()
+    {
+        int awake = 0;
+        foreach (var b in bodies)
+            if (!b.IsStatic && b.Body.IsActive) awake++;
+        return awake;
     }
 
     // A body whose state went non-finite goes back to its object's placement, at rest.

@@ -9,7 +9,8 @@ namespace Foxglade.Engine.Physics;
 
 /// <summary>The physics of one host: rigid bodies, static colliders, triggers, collision events and ray casts.</summary>
 /// <remarks>
-/// Stepped at the fixed step with Jitter's deterministic solver, on its worker threads (see <see cref="ThreadedStepBodies"/>), so a scripted run repeats exactly. Each step: game code's moves of
+/// Stepped at the fixed step with Jitter's deterministic solver, on the calling thread or shared with its workers
+/// (<see cref="ThreadedStepBodies"/>), so a scripted run repeats exactly. Each step: game code's moves of
 /// transforms reach the bodies, the simulation runs, transforms follow the bodies, then trigger and collision
 /// events go to the components of both objects. Non-finite placements, velocities and impulses are refused
 /// with a warning, and a fault inside the simulation is logged like a fault in any hook: the game goes on.
@@ -33,7 +34,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
         world.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
         // One substep lets tall stacks sag at 0.02 s.
         world.SubstepCount = 2;
-        // The deterministic solver keeps runs repeatable whether the workers share a step or not.
+        // The deterministic solver gives the same bodies, bit for bit, on the calling thread and on the workers.
         world.SolveMode = Jitter2.SolveMode.Deterministic;
         world.BroadPhaseFilter = new TriggerFilter(triggerShapeIds);
         contacts = new ContactTracker(world, colliderOfShape);
@@ -49,9 +50,12 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
     /// <summary>Whether ray casts report trigger colliders; true by default.</summary>
     public bool RaysHitTriggers { get; set; } = true;
 
-    /// <summary>Awake bodies from which a step is shared with Jitter's worker threads; a smaller world steps on the calling thread.</summary>
-    /// <remarks>0, always sharing, is the default: on a heavily loaded machine the workers gave lower means and no worse single steps than the calling thread alone, for 20 bodies and for 200.</remarks>
-    public int ThreadedStepBodies { get; set; }
+    /// <summary>Awake moving bodies from which a step is shared with Jitter's worker threads; a smaller world steps on the calling thread.</summary>
+    /// <remarks>The default and the figures behind it are in <see cref="StepThreads"/>.</remarks>
+    public int ThreadedStepBodies { get; set; } = StepThreads.WorkersFrom;
+
+    /// <summary>Threads a shared step runs on, the calling one included; Jitter's pool is one per process, so a shared step sets its size.</summary>
+    public int StepThreadCount { get; set; } = StepThreads.Workers;
 
     /// <summary>Number of bodies in the simulation (one per rigid body, one per static collider).</summary>
     public int BodyCount => bodies.Count;
@@ -69,7 +73,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage, IDrawStage, IDisposabl
             b.AngularVelocityBeforeStep = b.Body.AngularVelocity;
         }
         if (!TryStep(dt)) return;
-        contacts.EndDropped();
+        contacts.Settle();
         PushToTransforms();
         triggers.Update(triggerShapes);
         Deliver();

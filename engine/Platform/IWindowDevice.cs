@@ -27,6 +27,9 @@ public interface IWindowDevice
     /// <summary>True once the player closed the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>Whether the window has the keyboard focus: false while the player is in another program.</summary>
+    bool HasFocus { get; }
+
     /// <summary>Starts drawing a frame.</summary>
     void BeginFrame();
 

@@ -82,16 +82,33 @@ public sealed partial class SceneRenderer
         frame.ground.Sort(NearestFirst);
     }
 
+    // A block wholly this far away is one draw; nearer, its patches are culled one by one.
+    private const float WholeBlockDistance = 40f;
+
     private void CollectSurface(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
     {
         var surface = Matrix4x4.CreateTranslation(terrain.Transform.Position);
         var patches = data.PatchBounds;
-        for (int p = 0; p < patches.Count; p++)
+        var blocks = data.Blocks;
+        for (int b = 0; b < blocks.Count; b++)
         {
-            var box = patches[p].Transformed(surface);
+            var block = blocks[b];
+            var box = block.Bounds.Transformed(surface);
             float distance = Vector3.Distance(viewPosition, box.Center), radius = box.Extents.Length();
             if (distance - radius > reach || !frustum.Intersects(box)) continue;
-            frame.ground.Add(new MeshDraw(data.Mesh, p, surface, terrain.Material, Ambient, distance, Needs(box.Center, radius)));
+            if (distance - radius > WholeBlockDistance)
+            {
+                frame.ground.Add(new MeshDraw(data.Mesh, block.SubMesh, surface, terrain.Material, Ambient, distance, Needs(box.Center, radius)));
+                continue;
+            }
+            for (int p = block.FirstPatch; p < block.FirstPatch + block.PatchCount; p++)
+            {
+                box = patches[p].Transformed(surface);
+                distance = Vector3.Distance(viewPosition, box.Center);
+                radius = box.Extents.Length();
+                if (distance - radius > reach || !frustum.Intersects(box)) continue;
+                frame.ground.Add(new MeshDraw(data.Mesh, p, surface, terrain.Material, Ambient, distance, Needs(box.Center, radius)));
+            }
         }
     }
 

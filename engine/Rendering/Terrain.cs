@@ -76,7 +76,8 @@ public sealed class Terrain : Component
         int key = row * 65536 + column;
         if (patches.TryGetValue(key, out var patch)) return patch;
         var origin = Transform.Position;
-        var random = new Random(HashCode.Combine(column, row, data.DetailPrototypes.Count));
+        // HashCode is seeded anew in every process: the grass would grow elsewhere in each run.
+        var random = new Random(unchecked((column * 73856093) ^ (row * 19349663) ^ (data.DetailPrototypes.Count * 83492791)));
         var perPrototype = new Matrix4x4[data.DetailPrototypes.Count][];
         float top = 0;
         for (int p = 0; p < perPrototype.Length; p++)

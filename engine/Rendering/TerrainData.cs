@@ -8,9 +8,13 @@ public sealed class TerrainData
     /// <summary>Side of a surface patch in height-sample cells.</summary>
     public const int PatchCells = 8;
 
+    /// <summary>Side of a surface block in patches.</summary>
+    public const int BlockPatches = 4;
+
     private IReadOnlyList<TreeInstance> trees = [];
     private Mesh? mesh;
     private BoundingBox[] patchBounds = [];
+    private SurfaceBlock[] blocks = [];
 
     /// <summary>Creates terrain data from heights of 0 to 1 (rows along Z, columns along X) and its size in world units.</summary>
     /// <param name="heights">Height samples, at least 2 by 2; 1 is <c>size.Y</c> high.</param>
@@ -64,8 +68,11 @@ public sealed class TerrainData
     /// <summary>Rises each time the trees change, so cached placements know to refresh.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The surface mesh, made on first use, with one sub-mesh per square patch of the surface.</summary>
-    /// <remarks>Patches are culled and ordered on their own, so the surface behind the camera or hidden by the forest costs little.</remarks>
+    /// <summary>The surface mesh, made on first use, with one sub-mesh per square patch of the surface, then one per block of patches.</summary>
+    /// <remarks>
+    /// Patches near the camera are culled and ordered on their own, so the surface behind it or hidden by the forest
+    /// costs little; far away a block is one draw where its patches would be many.
+    /// </remarks>
     public Mesh Mesh => mesh ??= InPatches(MeshFactory.Heightmap(Heights, Size));
 
     /// <summary>The box around each sub-mesh of <see cref="Mesh"/>, in the terrain's own frame.</summary>
@@ -75,6 +82,16 @@ public sealed class TerrainData
         {
             _ = Mesh;
             return patchBounds;
+        }
+    }
+
+    /// <summary>The blocks of patches, each also one sub-mesh of <see cref="Mesh"/>.</summary>
+    public IReadOnlyList<SurfaceBlock> Blocks
+    {
+        get
+        {
+            _ = Mesh;
+            return blocks;
         }
     }
 
@@ -95,33 +112,45 @@ public sealed class TerrainData
         return h * Size.Y;
     }
 
-    // The heightmap lists each cell's two triangles row by row; regroup them patch by patch.
+    // The heightmap lists each cell's two triangles row by row; regroup them patch by patch, the patches of a block together.
     private Mesh InPatches(Mesh surface)
     {
         int cellColumns = Heights.GetLength(1) - 1, cellRows = Heights.GetLength(0) - 1;
+        const int blockCells = PatchCells * BlockPatches;
         var indices = new int[surface.Indices.Length];
         var runs = new List<SubMesh>();
         var bounds = new List<BoundingBox>();
+        var blockRuns = new List<(int Start, int Count, int FirstPatch, int Patches, BoundingBox Bounds)>();
         int k = 0;
-        for (int r0 = 0; r0 < cellRows; r0 += PatchCells)
-            for (int c0 = 0; c0 < cellColumns; c0 += PatchCells)
+        for (int b0 = 0; b0 < cellRows; b0 += blockCells)
+            for (int bc = 0; bc < cellColumns; bc += blockCells)
             {
-                int start = k;
-                var corners = new List<Vector3>();
-                for (int r = r0; r < Math.Min(r0 + PatchCells, cellRows); r++)
-                    for (int c = c0; c < Math.Min(c0 + PatchCells, cellColumns); c++)
+                int blockStart = k, firstPatch = runs.Count;
+                for (int r0 = b0; r0 < Math.Min(b0 + blockCells, cellRows); r0 += PatchCells)
+                    for (int c0 = bc; c0 < Math.Min(bc + blockCells, cellColumns); c0 += PatchCells)
                     {
-                        int cell = (r * cellColumns + c) * 6;
-                        for (int i = 0; i < 6; i++)
-                        {
-                            indices[k++] = surface.Indices[cell + i];
-                            corners.Add(surface.Positions[surface.Indices[cell + i]]);
-                        }
+                        int start = k;
+                        var corners = new List<Vector3>();
+                        for (int r = r0; r < Math.Min(r0 + PatchCells, cellRows); r++)
+                            for (int c = c0; c < Math.Min(c0 + PatchCells, cellColumns); c++)
+                            {
+                                int cell = (r * cellColumns + c) * 6;
+                                for (int i = 0; i < 6; i++)
+                                {
+                                    indices[k++] = surface.Indices[cell + i];
+                                    corners.Add(surface.Positions[surface.Indices[cell + i]]);
+                                }
+                            }
+                        runs.Add(new SubMesh(start, k - start));
+                        bounds.Add(BoundingBox.Of([.. corners]));
                     }
-                runs.Add(new SubMesh(start, k - start));
-                bounds.Add(BoundingBox.Of([.. corners]));
+                var box = bounds[firstPatch];
+                for (int p = firstPatch + 1; p < bounds.Count; p++) box = new BoundingBox(Vector3.Min(box.Min, bounds[p].Min), Vector3.Max(box.Max, bounds[p].Max));
+                blockRuns.Add((blockStart, k - blockStart, firstPatch, runs.Count - firstPatch, box));
             }
         patchBounds = [.. bounds];
+        blocks = [.. blockRuns.Select((b, i) => new SurfaceBlock(runs.Count + i, b.FirstPatch, b.Patches, b.Bounds))];
+        runs.AddRange(blockRuns.Select(b => new SubMesh(b.Start, b.Count)));
         return new Mesh(surface.Positions, surface.Normals, surface.Uvs, indices, subMeshes: [.. runs]);
     }
 }

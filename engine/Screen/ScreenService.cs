@@ -43,6 +43,12 @@ public sealed class ScreenService
     /// <summary>True while the game covers the whole monitor.</summary>
     public bool FullScreen => window.FullScreen;
 
+    /// <summary>Whether the game's window has the keyboard focus.</summary>
+    public bool HasFocus => window.HasFocus;
+
+    /// <summary>Saves this frame, as drawn, as a PNG at <paramref name="path"/> when the frame ends; the folder is created.</summary>
+    public void TakeScreenshot(string path) => window.RequestScreenshot(path);
+
     /// <summary>The device's interface language.</summary>
     public SystemLanguage InterfaceLanguage { get; }
 

@@ -51,7 +51,7 @@ public static partial class PlayerFile
         }
     }
 
-    private static IOException Refused(string path, string why) => new($"{path} {why}; it is left alone.");
+    private static IOException Refused(string path, string why) => new($"{path} {why}; it is left alone");
 
     private static void RequireLinkInsideFolder(string path)
     {

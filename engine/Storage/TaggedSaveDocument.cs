@@ -31,7 +31,8 @@ public sealed class TaggedSaveDocument
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveDataException($"Could not read {FilePath}: {e.Message}", e);
+            // A refusal already names the file and says why.
+            throw new SaveDataException(e.Message.StartsWith(FilePath, StringComparison.Ordinal) ? e.Message : $"Could not read {FilePath}: {e.Message}", e);
         }
     }
 

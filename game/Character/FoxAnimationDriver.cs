@@ -62,7 +62,7 @@ public sealed class FoxAnimationDriver : Component
         heading = animator.NextState ?? animator.CurrentState;
         var gait = Gait(heading, sad);
         animator.Speed = gait is null ? 1f : Math.Clamp(character.Speed / gait.Speed, 0.6f, 1.7f);
-        if (legRig is not null) legRig.Planted = heading is not ("Jump" or "Fall" or "Wake");
+        if (legRig is not null) legRig.Planted = heading is not ("Jump" or "Fall" or "Wake" or "Curl Up");
     }
 
     private void OnGroundedChanged(bool grounded)
@@ -89,6 +89,8 @@ public sealed class FoxAnimationDriver : Component
         bool moving = speed > MovingSpeed;
         if (heading == "Land" && (animator!.IsInTransition || animator.NormalizedTime < (moving ? 0.4f : 0.8f))) return null;
         if (heading is "Look Tree" or "Wake" && !moving && (animator!.IsInTransition || animator.NormalizedTime < 1f)) return null;
+        // Curled up for the ending, the fox sleeps on until it is moved.
+        if (heading == "Curl Up" && !moving) return null;
         // The story's slow fade into the sad walk runs its course.
         if (animator!.NextState == "SadWalk") return null;
         if (!moving) return "Idle";

@@ -45,7 +45,8 @@ public static class FoxClips
             .State("Fall", Fall())
             .State("Land", Land())
             .State("Look Tree", LookTree())
-            .State("Wake", Wake());
+            .State("Wake", Wake())
+            .State("Curl Up", CurlUp());
         var sad = new AnimatorOverrideSet("Fox (sad)", controller)
             .Swap(idle, Idle("SadIdle", sad: true))
             .Swap(walk, sadWalk)
@@ -135,6 +136,21 @@ public static class FoxClips
         p.Turn("LegFR", 80f * lying + 40f * bow).Turn("LowerFR", -4f * lying - 10f * bow);
         p.Turn("LegHL", 70f * lying - 10f * bow).Turn("LowerHL", -130f * lying);
         p.Turn("LegHR", 70f * lying - 10f * bow).Turn("LowerHR", -130f * lying);
+        p.Turn("Tail1", -20f * lying, 75f * lying).Turn("Tail2", 0, 40f * lying);
+        p.Turn("EarL", 30f * head).Turn("EarR", 30f * head);
+    });
+
+    // Wake's first moments the other way round: the fox lies down, tucks its legs, wraps its tail round and rests
+    // its head; the last pose holds.
+    private static AnimationClip CurlUp() => Make("Curl Up", 3.2f, loop: false, keys: 32, (t, p) =>
+    {
+        float lying = Ease(t, 0.1f, 0.6f), head = Ease(t, 0.55f, 0.85f), breath = Bump(t, 0.85f, 1f);
+        p.Shift("Body", new Vector3(0, -0.2f * lying + 0.005f * breath, 0));
+        p.Turn("Neck", -50f * head).Turn("Head", -10f * head, 0, 0);
+        p.Turn("LegFL", 84f * lying).Turn("LowerFL", -6f * lying);
+        p.Turn("LegFR", 80f * lying).Turn("LowerFR", -4f * lying);
+        p.Turn("LegHL", 70f * lying).Turn("LowerHL", -130f * lying);
+        p.Turn("LegHR", 70f * lying).Turn("LowerHR", -130f * lying);
         p.Turn("Tail1", -20f * lying, 75f * lying).Turn("Tail2", 0, 40f * lying);
         p.Turn("EarL", 30f * head).Turn("EarR", 30f * head);
     });

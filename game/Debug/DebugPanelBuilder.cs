@@ -4,7 +4,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.UI;
 using Foxglade.Game.UI;
-using static Foxglade.Game.World.MenuWidgets;
+using static Foxglade.Game.Look.MenuWidgets;
 
 namespace Foxglade.Game.Debug;
 

@@ -3,9 +3,9 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Look;
 using Foxglade.Game.UI;
-using Foxglade.Game.World;
-using static Foxglade.Game.World.MenuWidgets;
+using static Foxglade.Game.Look.MenuWidgets;
 
 namespace Foxglade.Game.Demos;
 

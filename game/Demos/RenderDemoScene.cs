@@ -3,7 +3,7 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
-using Foxglade.Game.World;
+using Foxglade.Game.Look;
 
 namespace Foxglade.Game.Demos;
 

@@ -1,5 +1,4 @@
 using Foxglade.Engine.Core;
-using Foxglade.Game.World;
 
 namespace Foxglade.Game.Demos;
 

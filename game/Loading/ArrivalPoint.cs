@@ -8,16 +8,10 @@ namespace Foxglade.Game.Loading;
 /// <summary>A place in a scene where the player appears when a <see cref="SceneDoor"/> of another scene named it, facing this object's forward.</summary>
 public sealed class ArrivalPoint : Component
 {
-    /// <summary>The arrival point the next scene should place the player at; empty when none.</summary>
-    public static string pending = "";
-
-    static ArrivalPoint() => ClassWideState.Register(() => pending = "");
-
     /// <inheritdoc/>
     protected override void OnStart()
     {
-        if (pending.Length == 0 || pending != Name) return;
-        pending = "";
+        if (!SceneTravel.Of(Host).TakeArrival(Name)) return;
         var player = Host.FindWithTag("Player");
         if (player is null)
         {

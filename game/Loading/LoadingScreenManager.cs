@@ -11,9 +11,6 @@ public sealed class LoadingScreenManager : Component
     /// <summary>The build index of the target scene; −1 when none was asked for.</summary>
     public static int sceneToLoad = -1;
 
-    /// <summary>The build index of the loading scene.</summary>
-    public static int loadingSceneIndex = 1;
-
     /// <summary>Shown while loading.</summary>
     public Image? loadingIcon;
 
@@ -48,26 +45,12 @@ public sealed class LoadingScreenManager : Component
     private Scene? currentScene;
     private Routine? fade;
 
-    static LoadingScreenManager() => ClassWideState.Register(() =>
-    {
-        sceneToLoad = -1;
-        loadingSceneIndex = 1;
-    });
+    static LoadingScreenManager() => ClassWideState.Register(() => sceneToLoad = -1);
 
     /// <summary>Records <paramref name="levelNum"/> as the target and replaces the current scene with the loading scene.</summary>
-    /// <remarks>An index outside the build list, or the loading scene itself, is logged as an error and nothing changes.</remarks>
-    public static void LoadScene(int levelNum)
-    {
-        var scenes = EngineHost.Current.Scenes;
-        if (levelNum < 0 || levelNum >= scenes.BuildCount || levelNum == loadingSceneIndex)
-        {
-            EngineHost.Current.Log.Error($"LoadingScreenManager: cannot load scene {levelNum}: the build list holds scenes 0 to {scenes.BuildCount - 1}, and {loadingSceneIndex} is the loading scene itself.");
-            return;
-        }
-        scenes.BackgroundLoadingPriority = BackgroundLoadingPriority.High;
-        sceneToLoad = levelNum;
-        scenes.Load(loadingSceneIndex);
-    }
+    /// <remarks>An index outside the build list, or the loading scene itself, is logged as an error and nothing changes.
+    /// The host's <see cref="SceneTravel"/> takes the load and says whether it did.</remarks>
+    public static void LoadScene(int levelNum) => SceneTravel.Of(EngineHost.Current).Load(levelNum);
 
     /// <inheritdoc/>
     protected override void OnStart()

@@ -33,7 +33,7 @@ public sealed class SceneDoor : Component, ITriggerEnterHandler, ITriggerExitHan
         playerInside = true;
         // One walk through the door is one load, however many of the player's colliders cross it.
         if (used || !armed) return;
-        used = Go(targetScene, arrivalPoint);
+        used = SceneTravel.Of(Host).Go(targetScene, arrivalPoint);
     }
 
     /// <inheritdoc/>
@@ -42,15 +42,5 @@ public sealed class SceneDoor : Component, ITriggerEnterHandler, ITriggerExitHan
         if (other.SceneObject.Tag != "Player") return;
         playerInside = false;
         armed = true;
-    }
-
-    /// <summary>Loads <paramref name="scene"/> through the loading screen with the player bound for <paramref name="arrival"/>; false when the scene cannot be loaded.</summary>
-    public static bool Go(int scene, string arrival)
-    {
-        ArrivalPoint.pending = arrival;
-        LoadingScreenManager.LoadScene(scene);
-        if (LoadingScreenManager.sceneToLoad == scene) return true;
-        ArrivalPoint.pending = "";
-        return false;
     }
 }

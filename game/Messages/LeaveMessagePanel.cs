@@ -3,7 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Translations;
 using Foxglade.Game.UI;
 
 namespace Foxglade.Game.Messages;

@@ -4,8 +4,8 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
 using Foxglade.Game.Subtitling;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Messages;
 

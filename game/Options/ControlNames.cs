@@ -1,7 +1,7 @@
 using System.Globalization;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Options;
 

@@ -3,7 +3,6 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.Settings;
 
 namespace Foxglade.Game.Options;
 
@@ -49,6 +48,9 @@ public sealed class PlayerOptions
     /// <summary>Whether the sounds that matter show a caption.</summary>
     public bool SoundCaptions { get; set; }
 
+    /// <summary>Whether the game pauses and goes quiet while its window is in the background.</summary>
+    public bool PauseOnFocusLoss { get; set; } = true;
+
     /// <summary>The volumes: master, then each group of sounds; 0 to 1.</summary>
     public float MasterVolume { get; set; } = 1f;
 
@@ -85,6 +87,7 @@ public sealed class PlayerOptions
         SubtitleSize = 0;
         SubtitleBackground = DefaultBackground;
         SoundCaptions = false;
+        PauseOnFocusLoss = true;
         MasterVolume = AmbienceVolume = EffectsVolume = VoiceVolume = 1f;
         Bindings.ResetToDefaults();
         Apply();
@@ -101,6 +104,7 @@ public sealed class PlayerOptions
             file.SetInt("Opt_SubtitleSize", SubtitleSize);
             file.SetFloat("Opt_SubtitleBackground", SubtitleBackground);
             file.SetInt("Opt_SoundCaptions", SoundCaptions ? 1 : 0);
+            file.SetInt("Opt_PauseOnFocusLoss", PauseOnFocusLoss ? 1 : 0);
             file.SetFloat("Opt_VolumeMaster", MasterVolume);
             file.SetFloat("Opt_VolumeAmbience", AmbienceVolume);
             file.SetFloat("Opt_VolumeEffects", EffectsVolume);
@@ -152,6 +156,7 @@ public sealed class PlayerOptions
         if (Int("Opt_SubtitleSize", 0, SubtitleSizes.Count - 1) is { } size) SubtitleSize = size;
         if (Unit("Opt_SubtitleBackground") is { } background) SubtitleBackground = background;
         if (Int("Opt_SoundCaptions", 0, 1) is { } captions) SoundCaptions = captions == 1;
+        if (Int("Opt_PauseOnFocusLoss", 0, 1) is { } pause) PauseOnFocusLoss = pause == 1;
         if (Unit("Opt_VolumeMaster") is { } master) MasterVolume = master;
         if (Unit("Opt_VolumeAmbience") is { } ambience) AmbienceVolume = ambience;
         if (Unit("Opt_VolumeEffects") is { } effects) EffectsVolume = effects;

@@ -1,4 +1,5 @@
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Input;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
 
@@ -8,6 +9,7 @@ namespace Foxglade.Game.Settings;
 /// <remarks>
 /// Changes are gathered and applied once per frame, after every on-start hook, so the menu's start-up load (which sets
 /// each control and walks the whole resolution list) changes the window once. Anti-aliasing shows from the next start.
+/// F11 and Alt+Enter switch between window and full screen through the windowed-mode toggle, and save.
 /// </remarks>
 public sealed class DisplayPreferences : Component
 {
@@ -67,6 +69,12 @@ public sealed class DisplayPreferences : Component
             started = true;
             if (settings is { StoredPreferencesFound: false }) ShowCurrentWindow();
         }
+        if (windowedModeToggle is not null && FullScreenKeyPressed())
+        {
+            // The keys flip the menu's own toggle, so the choice shows there and is kept like one made in the menu.
+            windowedModeToggle.IsOn = !windowedModeToggle.IsOn;
+            settings?.SavePreferences();
+        }
         var quality = QualityService.Of(Host);
         if (qualityChanged && qualityLevelSlider is { Value: var level } && level < QualityService.Levels.Count)
         {
@@ -78,6 +86,14 @@ public sealed class DisplayPreferences : Component
         if (vSyncChanged && vSyncToggle is not null) quality.VSyncCount = vSyncToggle.IsOn ? 1 : 0;
         if (resolutionChanged && (resDropdown is not null || windowedModeToggle is not null)) ApplyResolution();
         qualityChanged = antiAliasingChanged = vSyncChanged = resolutionChanged = false;
+    }
+
+    // F11, or Alt+Enter as on most desktops.
+    private bool FullScreenKeyPressed()
+    {
+        var input = Host.Input;
+        bool alt = input.IsKeyDown(KeyCode.LeftAlt) || input.IsKeyDown(KeyCode.RightAlt);
+        return input.WasKeyPressed(KeyCode.F11) || (alt && (input.WasKeyPressed(KeyCode.Return) || input.WasKeyPressed(KeyCode.KeypadEnter)));
     }
 
     // A first run opens as the command line asked; the menu shows that window instead of imposing its own default.

@@ -1,6 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Settings;
 
@@ -60,5 +61,23 @@ public sealed class LanguageModifier : Component
             _ => null,
         };
         if (translation is not null) text?.Text = translation;
+    }
+
+    /// <summary>Gives every text element under <paramref name="root"/> whose English text has translations a language modifier for them.</summary>
+    public static void Localize(SceneObject root)
+    {
+        foreach (var text in root.GetComponentsInChildren<TextElement>(includeInactive: true))
+        {
+            string english = text.Text;
+            if (!MenuTranslations.Has(english) || text.SceneObject.GetComponent<LanguageModifier>() is not null) continue;
+            text.SceneObject.AddComponent(new LanguageModifier
+            {
+                GermanText = In(SystemLanguage.German), FrenchText = In(SystemLanguage.French), SpanishText = In(SystemLanguage.Spanish),
+                RussianText = In(SystemLanguage.Russian), SChineseText = In(SystemLanguage.ChineseSimplified),
+                TChineseText = In(SystemLanguage.ChineseTraditional), JapaneseText = In(SystemLanguage.Japanese),
+                KoreanText = In(SystemLanguage.Korean), PortugueseText = In(SystemLanguage.Portuguese), ItalianText = In(SystemLanguage.Italian),
+            });
+            string In(SystemLanguage language) => MenuTranslations.For(english, language);
+        }
     }
 }

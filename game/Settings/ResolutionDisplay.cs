@@ -3,6 +3,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Settings;
 

@@ -4,12 +4,13 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Settings;
 
 public sealed partial class settingsMenu
 {
-    private const string SaveFile = "Save.txt";
+    private const string SaveFile = PreferenceTags.File;
     private const string IniFileName = "QualitySettings.ini";
 
     private static readonly string[] DeletedPreferenceKeys =
@@ -23,13 +24,6 @@ public sealed partial class settingsMenu
 
     // Five short lines; anything near this size is not the settings file.
     private const int IniMaxBytes = 64 * 1024;
-
-    private static readonly string[] SavedTags =
-    [
-        "Pref_PrefsSaved", "Pref_CameraSensitivity", "Pref_GraphicsSlider", "Pref_AntiAliasSlider", "Pref_SubtitleDropdown", "Pref_ResDropdown",
-        "Pref_WantedResolutionX", "Pref_WantedResolutionY", "Pref_VSyncToggle", "Pref_WindowedModeToggle", "Pref_ImageEffectsToggle",
-        "Pref_InvertToggle", "Pref_SubTitleToggle", "Pref_CommentaryToggle",
-    ];
 
     private string IniPath => Host.Options.Folders.ApplicationDataPath + "/" + IniFileName;
 
@@ -101,21 +95,21 @@ public sealed partial class settingsMenu
     {
         var file = new TaggedSaveFile(Host.Options.Folders.PersistentDataFolder).Open(SaveFile);
         // A damaged file may lack some tags or hold them out of order; written afresh, the fourteen keep their order.
-        foreach (string tag in SavedTags) file.Delete(tag);
-        file.SetInt("Pref_PrefsSaved", 1);
-        file.SetFloat("Pref_CameraSensitivity", cameraSensitivityValue);
-        file.SetInt("Pref_GraphicsSlider", Selection(qualityLevelSlider));
-        file.SetInt("Pref_AntiAliasSlider", Selection(antiAliasSlider));
-        file.SetInt("Pref_SubtitleDropdown", Selection(subtitleDropdown));
-        file.SetInt("Pref_ResDropdown", Selection(resDropdown));
-        file.SetInt("Pref_WantedResolutionX", wantedResX);
-        file.SetInt("Pref_WantedResolutionY", wantedResY);
-        file.SetInt("Pref_VSyncToggle", Flag(vSyncToggle));
-        file.SetInt("Pref_WindowedModeToggle", Flag(windowedModeToggle));
-        file.SetInt("Pref_ImageEffectsToggle", Flag(imageEffectsToggle));
-        file.SetInt("Pref_InvertToggle", Flag(invertToggle));
-        file.SetInt("Pref_SubTitleToggle", Flag(subtitleToggle));
-        file.SetInt("Pref_CommentaryToggle", Flag(commentaryToggle));
+        foreach (string tag in PreferenceTags.All) file.Delete(tag);
+        file.SetInt(PreferenceTags.PrefsSaved, 1);
+        file.SetFloat(PreferenceTags.CameraSensitivity, cameraSensitivityValue);
+        file.SetInt(PreferenceTags.GraphicsSlider, Selection(qualityLevelSlider));
+        file.SetInt(PreferenceTags.AntiAliasSlider, Selection(antiAliasSlider));
+        file.SetInt(PreferenceTags.SubtitleDropdown, Selection(subtitleDropdown));
+        file.SetInt(PreferenceTags.ResDropdown, Selection(resDropdown));
+        file.SetInt(PreferenceTags.WantedResolutionX, wantedResX);
+        file.SetInt(PreferenceTags.WantedResolutionY, wantedResY);
+        file.SetInt(PreferenceTags.VSyncToggle, Flag(vSyncToggle));
+        file.SetInt(PreferenceTags.WindowedModeToggle, Flag(windowedModeToggle));
+        file.SetInt(PreferenceTags.ImageEffectsToggle, Flag(imageEffectsToggle));
+        file.SetInt(PreferenceTags.InvertToggle, Flag(invertToggle));
+        file.SetInt(PreferenceTags.SubTitleToggle, Flag(subtitleToggle));
+        file.SetInt(PreferenceTags.CommentaryToggle, Flag(commentaryToggle));
         bool keepsCopy = file.KeepsDamagedCopy;
         file.Save();
         if (keepsCopy) Log.Warning($"The damaged {SaveFile} was kept as {Path.GetFileName(file.DamagedCopyPath)} before it was written over.");
@@ -133,29 +127,29 @@ public sealed partial class settingsMenu
             Log.Warning($"{SaveFile}: {e.Message}; the scene's settings stay.");
             return;
         }
-        if (!file.Exists("Pref_PrefsSaved"))
+        if (!file.Exists(PreferenceTags.PrefsSaved))
         {
             // No marker in a whole file is a first run; in a damaged one it is a damaged marker, and the rest still counts.
             if (file.LoadWarning is null) return;
-            Log.Warning($"{SaveFile} has no readable \"Pref_PrefsSaved\" marker; the settings that can be read are used.");
+            Log.Warning($"{SaveFile} has no readable \"{PreferenceTags.PrefsSaved}\" marker; the settings that can be read are used.");
         }
         StoredPreferencesFound = true;
         Log.Info("Stored preferences found in " + SaveFile);
         if (file.LoadWarning is { } damaged) Log.Warning(damaged);
         var stored = new StoredValues(file);
-        if (stored.Int("Pref_GraphicsSlider") is { } graphics) Select(qualityLevelSlider, graphics);
-        if (stored.Int("Pref_AntiAliasSlider") is { } antiAlias) Select(antiAliasSlider, antiAlias);
-        if (stored.Int("Pref_SubtitleDropdown") is { } subtitleChoice) Select(subtitleDropdown, subtitleChoice);
-        if (stored.Float("Pref_CameraSensitivity") is { } sensitivity && CameraSlider is not null) CameraSlider.Value = sensitivity;
-        if (stored.Int("Pref_WantedResolutionX", 1, MaxPixels) is { } x) wantedResX = x;
-        if (stored.Int("Pref_WantedResolutionY", 1, MaxPixels) is { } y) wantedResY = y;
-        if (stored.Int("Pref_ResDropdown") is { } resolution) Select(resDropdown, resolution);
-        if (stored.Int("Pref_WindowedModeToggle") is { } windowed) Switch(windowedModeToggle, windowed);
-        if (stored.Int("Pref_VSyncToggle") is { } vSync) Switch(vSyncToggle, vSync);
-        if (stored.Int("Pref_ImageEffectsToggle") is { } effects) Switch(imageEffectsToggle, effects);
-        if (stored.Int("Pref_InvertToggle") is { } invert) Switch(invertToggle, invert);
-        if (stored.Int("Pref_CommentaryToggle") is { } commentary) Switch(commentaryToggle, commentary);
-        if (stored.Int("Pref_SubTitleToggle") is { } subtitles) Switch(subtitleToggle, subtitles);
+        if (stored.Int(PreferenceTags.GraphicsSlider) is { } graphics) Select(qualityLevelSlider, graphics);
+        if (stored.Int(PreferenceTags.AntiAliasSlider) is { } antiAlias) Select(antiAliasSlider, antiAlias);
+        if (stored.Int(PreferenceTags.SubtitleDropdown) is { } subtitleChoice) Select(subtitleDropdown, subtitleChoice);
+        if (stored.Float(PreferenceTags.CameraSensitivity) is { } sensitivity && CameraSlider is not null) CameraSlider.Value = sensitivity;
+        if (stored.Int(PreferenceTags.WantedResolutionX, 1, MaxPixels) is { } x) wantedResX = x;
+        if (stored.Int(PreferenceTags.WantedResolutionY, 1, MaxPixels) is { } y) wantedResY = y;
+        if (stored.Int(PreferenceTags.ResDropdown) is { } resolution) Select(resDropdown, resolution);
+        if (stored.Int(PreferenceTags.WindowedModeToggle) is { } windowed) Switch(windowedModeToggle, windowed);
+        if (stored.Int(PreferenceTags.VSyncToggle) is { } vSync) Switch(vSyncToggle, vSync);
+        if (stored.Int(PreferenceTags.ImageEffectsToggle) is { } effects) Switch(imageEffectsToggle, effects);
+        if (stored.Int(PreferenceTags.InvertToggle) is { } invert) Switch(invertToggle, invert);
+        if (stored.Int(PreferenceTags.CommentaryToggle) is { } commentary) Switch(commentaryToggle, commentary);
+        if (stored.Int(PreferenceTags.SubTitleToggle) is { } subtitles) Switch(subtitleToggle, subtitles);
         stored.WarnMissing();
     }
 

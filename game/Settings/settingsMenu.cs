@@ -236,7 +236,7 @@ public sealed partial class settingsMenu : Component
         SavePreferences();
         // The paused game's time scale must not follow the player into the menu.
         Host.Time.TimeScale = 1f;
-        LoadingScreenManager.LoadScene(0);
+        LoadingScreenManager.LoadScene(BuildIndex.MainMenu);
     }
 
     /// <summary>A resolution as "width x height".</summary>

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Foxglade.Engine.Animation;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 
 namespace Foxglade.Game.Story;
 
@@ -111,6 +111,25 @@ public sealed class StoryDirector : Component
     /// <summary>Takes the controls away from the player for the ending.</summary>
     public void StopPlayerControl() => fox?.SendMessage("StopPlayerControl");
 
+    /// <summary>The story's first moment: the fox, curled up in the hollow, wakes through the first level's animation; the player waits for it.</summary>
+    public void WakeFox()
+    {
+        Log.Info("Story: the fox wakes");
+        fox?.SendMessage("StopPlayerControl");
+        fox?.SendMessage("StartLevel1Animation");
+    }
+
+    /// <summary>Gives the controls back to the player.</summary>
+    public void ResumePlayerControl() => fox?.SendMessage("ResumePlayerControl");
+
+    /// <summary>The ending: the fox lies down where it stands by the stone and curls up to sleep.</summary>
+    public void CurlUp()
+    {
+        Log.Info("Story: the fox curls up by the stone");
+        // An eighth of the clip it leaves: a short settle into lying down.
+        fox?.GetComponent<Animator>()?.CrossFade("Curl Up", 0.125f);
+    }
+
     /// <summary>The story is told: the next Play or Continue starts afresh.</summary>
     public void FinishStory()
     {
@@ -122,7 +141,7 @@ public sealed class StoryDirector : Component
     public void ShowClosingCard() => Card?.Show();
 
     /// <summary>Goes back to the main menu through the loading screen.</summary>
-    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildList.MainMenu);
+    public void ReturnToMenu() => LoadingScreenManager.LoadScene(BuildIndex.MainMenu);
 
     private static bool PadTouched(RawInput input)
     {

@@ -2,7 +2,8 @@ using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Look;
 
 namespace Foxglade.Game.Story;
 
@@ -39,7 +40,7 @@ public static class StoryMenu
         {
             StoryProgress.Continue(kept);
             log.Info($"Story: continuing from {kept.LastPlace}");
-            loadScene(kept.LastPlace == StoryPlace.House ? BuildList.House : gladeScene);
+            loadScene(kept.LastPlace == StoryPlace.House ? BuildIndex.House : gladeScene);
         };
         return button;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Foxglade.Game.World.Glade;
+using Foxglade.Game.Places;
 
 namespace Foxglade.Game.Story;
 

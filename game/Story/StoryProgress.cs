@@ -4,7 +4,8 @@ namespace Foxglade.Game.Story;
 
 /// <summary>How far the player has come: the places reached, the last one, and what they did there (keys found, doors unlocked).</summary>
 /// <remarks>
-/// Class-wide, so the house's doors and keys can note what happened without knowing the story. <see cref="StoryKeeper"/>
+/// The running game's progress is the current host's (<see cref="StoryJourney"/>), reached through these static members so the
+/// house's doors and keys can note what happened without knowing the story. <see cref="StoryKeeper"/>
 /// writes every change of a kept journey (begun by Play or Continue) to the save file; the main menu's Continue reads it back.
 /// </remarks>
 public sealed class StoryProgress
@@ -18,17 +19,13 @@ public sealed class StoryProgress
     private readonly List<StoryPlace> reached = [];
     private readonly SortedSet<string> flags = new(StringComparer.Ordinal);
 
-    static StoryProgress() => ClassWideState.Register(() =>
-    {
-        Current = new StoryProgress();
-        Continuing = false;
-    });
-
-    /// <summary>The running game's progress.</summary>
-    public static StoryProgress Current { get; private set; } = new();
+    /// <summary>The running game's progress: the journey of the host current on this thread.</summary>
+    public static StoryProgress Current => Journey.Progress;
 
     /// <summary>Set by the main menu's Continue until the story has put the fox back at its last place.</summary>
-    public static bool Continuing { get; private set; }
+    public static bool Continuing => Journey.Continuing;
+
+    private static StoryJourney Journey => StoryJourney.Of(EngineHost.Current);
 
     /// <summary>The place reached last; null before the first.</summary>
     public StoryPlace? LastPlace { get; private set; }
@@ -83,30 +80,30 @@ public sealed class StoryProgress
     public static void Continue(StoryProgress progress)
     {
         progress.IsKept = true;
-        Current = progress;
-        Continuing = true;
+        Journey.Progress = progress;
+        Journey.Continuing = true;
     }
 
     /// <summary>Whether the fox is to be put back at the last place; true once per Continue.</summary>
     public static bool TakeContinuing()
     {
-        bool was = Continuing;
-        Continuing = false;
+        bool was = Journey.Continuing;
+        Journey.Continuing = false;
         return was;
     }
 
     /// <summary>Starts the running game afresh: nothing reached, no flags.</summary>
     public static void StartAfresh()
     {
-        Current = new StoryProgress { Changes = 1, IsKept = true };
-        Continuing = false;
+        Journey.Progress = new StoryProgress { Changes = 1, IsKept = true };
+        Journey.Continuing = false;
     }
 
     /// <summary>The story is told: the next Play or Continue starts afresh. A directly started scene still writes nothing.</summary>
     public static void Finish()
     {
-        Current = new StoryProgress { Changes = 1, IsKept = Current.IsKept };
-        Continuing = false;
+        Journey.Progress = new StoryProgress { Changes = 1, IsKept = Current.IsKept };
+        Journey.Continuing = false;
     }
 
     /// <summary>Whether <paramref name="flag"/> can be kept: 1 to <see cref="MaxFlagLength"/> characters, no control characters, no commas.</summary>

@@ -1,6 +1,5 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
-using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Subtitling;
 

@@ -153,7 +153,9 @@ public class PS4InputModule : PointerInputModule
     {
         if (EventSystem.CurrentSelectedObject is null) return false;
         var data = GetBaseEventData();
-        if (Input.GetButtonDown(SubmitName)) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Submit);
+        // Alt+Enter switches full screen on the desktop; it is not also a press of the selected button.
+        bool altHeld = Host.Input.IsKeyDown(KeyCode.LeftAlt) || Host.Input.IsKeyDown(KeyCode.RightAlt);
+        if (Input.GetButtonDown(SubmitName) && !altHeld) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Submit);
         // Submit may have moved the selection; cancel goes to whatever is selected now.
         if (Input.GetButtonDown(CancelName)) UIEvents.Send(EventSystem.CurrentSelectedObject, data, UIEvents.Cancel);
         return data.Used;

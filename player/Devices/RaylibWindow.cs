@@ -16,6 +16,7 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | RaylibScreen.AntiAliasingFlag(antiAliasing));
         InitWindow(width, height, "Foxglade");
+        WindowIcon.Apply();
         GraphicsRenderer = GlRenderer.Name();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);
@@ -28,6 +29,11 @@ internal sealed class RaylibWindow : IWindowDevice, IDisposable
     public int Height => GetScreenHeight();
 
     public bool CloseRequested => WindowShouldClose();
+
+    public bool HasFocus => KeepsFocus || IsWindowFocused();
+
+    /// <summary>Whether the window reports the focus whatever the desktop does.</summary>
+    public bool KeepsFocus { get; init; }
 
     /// <summary>Seconds the last frame took, capped so a stall does not fling the simulation.</summary>
     public static float LastFrameSeconds => MathF.Min(GetFrameTime(), 0.1f);

@@ -53,6 +53,7 @@ public sealed class FaultReportTests : IDisposable
         public string GraphicsRenderer => inner.GraphicsRenderer;
         public bool FullScreen => inner.FullScreen;
         public bool CloseRequested => inner.CloseRequested;
+        public bool HasFocus => inner.HasFocus;
 
         public void BeginFrame()
         {

@@ -104,6 +104,39 @@ public sealed class SqliteMessageStoreTests : MessageStoreContract
         }
     }
 
+    [Fact]
+    public async Task A_file_another_process_keeps_locked_is_unavailable_for_writes_and_still_read()
+    {
+        var file = await FileWithMessagesAsync(10);
+        try
+        {
+            await using var store = new SqliteMessageStore(file);
+            store.EnsureCreated();
+            using (var other = new SqliteConnection($"Data Source={file};Pooling=False"))
+            {
+                other.Open();
+                using var locked = other.BeginTransaction(System.Data.IsolationLevel.Serializable);
+                using (var write = other.CreateCommand())
+                {
+                    write.CommandText = "INSERT INTO messages (message, author, date) VALUES ('held', '', '');";
+                    write.ExecuteNonQuery();
+                }
+
+                // The busy time-out passes first: the write waits for the lock, then gives up.
+                var failure = await Assert.ThrowsAsync<StoreUnavailableException>(() => store.AddAsync("blocked", "a", DateTimeOffset.UtcNow));
+                Assert.False(failure.Damaged);
+                Assert.NotNull(await store.GetRandomAsync());
+            }
+
+            Assert.Equal("after", (await store.AddAsync("after", "a", DateTimeOffset.UtcNow)).Message);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            MessageServiceHost.DeleteFolderOf(file);
+        }
+    }
+
     private static async Task<string> FileWithMessagesAsync(int count)
     {
         var file = MessageServiceHost.NewDatabasePath();

@@ -11,7 +11,7 @@ internal sealed partial class NamespaceGraph
 
     /// <summary>Reads every source file under <paramref name="folder"/> of the repository the tests were built from.</summary>
     public static NamespaceGraph OfRepositoryFolder(string folder, string rootNamespace) =>
-        Read(Path.Combine(RepositoryRoot(), folder), rootNamespace);
+        Read(Path.Combine(RepositoryFolder.Root, folder), rootNamespace);
 
     /// <summary>Reads every source file under <paramref name="folder"/>, build output aside; only namespaces under <paramref name="rootNamespace"/> count.</summary>
     public static NamespaceGraph Read(string folder, string rootNamespace)
@@ -105,13 +105,6 @@ internal sealed partial class NamespaceGraph
 
     private static bool IsBuildOutput(string relative) =>
         relative.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj");
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Foxglade.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("The tests run outside the repository: no Foxglade.slnx above " + AppContext.BaseDirectory);
-    }
 
     [GeneratedRegex(@"^\s*namespace\s+(?<name>[\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();

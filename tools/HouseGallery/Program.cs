@@ -2,8 +2,9 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Game.Settings;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tools.HouseGallery;
 
@@ -24,7 +25,7 @@ var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(scratch, "p
 using var host = new EngineHostBuilder(new HostDevices(window, input, draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
 AudioMixer.Of(host);
 BuildList.Register(host);
-host.Scenes.Load(BuildList.House);
+host.Scenes.Load(BuildIndex.House);
 // The pictures show the top level: a first run's measuring would change it during the tour.
 host.RunFrame(1f / 60f);
 foreach (var firstRun in host.FindObjectsOfType<FirstRunDefaults>()) firstRun.Enabled = false;

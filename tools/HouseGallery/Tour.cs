@@ -66,7 +66,7 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
     /// <summary>Turns the view onto a point: a light switch, a cup.</summary>
     public Tour Aim(float x, float y, float z)
     {
-        var eye = Player.Transform.Position + new Vector3(0, Foxglade.Game.World.House.HousePlayer.EyeHeight, 0);
+        var eye = Player.Transform.Position + new Vector3(0, Foxglade.Game.Scenes.HousePlayer.EyeHeight, 0);
         var d = new Vector3(x, y, z) - eye;
         float flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
         return Look(MathF.Atan2(-d.X, -d.Z) * 180f / MathF.PI, MathF.Atan2(d.Y, flat) * 180f / MathF.PI);
@@ -84,7 +84,7 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
     public Tour Shot(string name)
     {
         // The pictures show the house, not the frame-time readout.
-        foreach (var readout in host.FindObjectsOfType<Foxglade.Game.World.FrameTimeReadout>()) readout.Showing = false;
+        foreach (var readout in host.FindObjectsOfType<Foxglade.Game.Look.FrameTimeReadout>()) readout.Showing = false;
         window.RequestScreenshot(Path.Combine(folder, name + ".png"));
         Wait();
         return this;

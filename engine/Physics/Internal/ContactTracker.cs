@@ -7,16 +7,18 @@ namespace Foxglade.Engine.Physics.Internal;
 
 /// <summary>Turns Jitter's per-shape-pair contacts into one "began touching" per pair of bodies, and keeps them true to the world.</summary>
 /// <remarks>
-/// Jitter drops some contacts without an end (a body switched to kinematic, shapes or bodies removed) and then reuses
-/// the dropped record for the next pair. So a contact is known by its shape pair, a begin on a record that is open
-/// for another pair ends that pair first, and after every step the open pairs are checked against the world's own.
-/// Begins are collected during the step and handed out after it, so handlers may change the world.
+/// Jitter raises its begins and ends in an order that changes from process to process (and with its workers, from
+/// step to step), hands a pair whichever record its pool gives up, and drops some contacts without an end. So a
+/// contact is known by its shape pair alone, each step's begins and ends are taken after it in the order of their
+/// shape pairs, and then the open pairs are checked against the world's own: which pairs begin, which contact stands
+/// for a pair of bodies and the order handlers hear of them repeat exactly. Begins are handed out after the step, so
+/// handlers may change the world.
 /// </remarks>
 internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Collider> colliderOfShape)
 {
-    private readonly Dictionary<ArbiterKey, (Arbiter Arbiter, (RigidBody, RigidBody) Pair)> open = [];
-    private readonly Dictionary<Arbiter, ArbiterKey> keyOf = [];
+    private readonly Dictionary<ArbiterKey, (RigidBody, RigidBody)> open = [];
     private readonly Dictionary<(RigidBody, RigidBody), int> pairCount = [];
+    private readonly List<Raised> raised = [];
     private readonly List<ArbiterKey> stale = [];
     private readonly List<Arbiter> ending = [];
 
@@ -44,11 +46,25 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
     /// <remarks>For a body whose motion type changes or that game code moves: what it touched before is no evidence of what it touches now.</remarks>
     public void Restart(PhysicsBody body) => EndAll(body, dropFromWorld: true);
 
-    /// <summary>Ends every open pair whose contact the world no longer has; run after each step.</summary>
-    public void EndDropped()
+    /// <summary>Takes the last step's begins and ends in the order of their shape pairs, then ends every open pair the world no longer has; run after each step.</summary>
+    public void Settle()
     {
-        foreach (var (key, entry) in open)
-            if (!world.GetArbiter(key.Key1, key.Key2, out var live) || live != entry.Arbiter) stale.Add(key);
+        // A stable sort: a pair that ended and began again in one step keeps its order.
+        for (int i = 0; i < raised.Count; i++) raised[i] = raised[i] with { Order = i };
+        raised.Sort(static (x, y) =>
+        {
+            int c = x.Key.Key1.CompareTo(y.Key.Key1);
+            if (c == 0) c = x.Key.Key2.CompareTo(y.Key.Key2);
+            return c != 0 ? c : x.Order.CompareTo(y.Order);
+        });
+        foreach (var r in raised)
+        {
+            if (r.Began) Begin(r);
+            else End(r.Key);
+        }
+        raised.Clear();
+        foreach (var key in open.Keys)
+            if (!world.GetArbiter(key.Key1, key.Key2, out _)) stale.Add(key);
         foreach (var key in stale) End(key);
         stale.Clear();
     }
@@ -59,7 +75,7 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
         foreach (var arbiter in body.Body.Contacts) ending.Add(arbiter);
         foreach (var arbiter in ending)
         {
-            if (keyOf.TryGetValue(arbiter, out var key)) End(key);
+            End(arbiter.Handle.Data.Key);
             if (dropFromWorld) world.Remove(arbiter);
         }
         ending.Clear();
@@ -67,53 +83,45 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
 
     private static (RigidBody, RigidBody) Pair(RigidBody a, RigidBody b) => a.RigidBodyId < b.RigidBodyId ? (a, b) : (b, a);
 
+    // What Settle needs is read now: Jitter may reuse a record that ends within the step.
     private void OnBegin(Arbiter arbiter)
     {
-        // Friction of a pair is the larger of the two bodies', so a body that slides sets it per contact.
-        if (IsFrictionless(arbiter.Body1) || IsFrictionless(arbiter.Body2)) arbiter.Handle.Data.Friction = 0f;
-        var key = arbiter.Handle.Data.Key;
-        if (open.TryGetValue(key, out var known))
-        {
-            // With both bodies tracked the same arbiter is reported twice.
-            if (known.Arbiter == arbiter) return;
-            End(key);
-        }
-        // A record still open for another pair was dropped without an end and reused.
-        if (keyOf.TryGetValue(arbiter, out var reused)) End(reused);
-        var pair = Pair(arbiter.Body1, arbiter.Body2);
-        open[key] = (arbiter, pair);
-        keyOf[arbiter] = key;
-        int n = pairCount.GetValueOrDefault(pair);
-        pairCount[pair] = n + 1;
-        if (n == 0) Report(arbiter);
-    }
-
-    private void OnEnd(Arbiter arbiter)
-    {
-        var key = arbiter.Handle.Data.Key;
-        if (open.TryGetValue(key, out var known) && known.Arbiter == arbiter) End(key);
-    }
-
-    private void End(ArbiterKey key)
-    {
-        if (!open.Remove(key, out var entry)) return;
-        keyOf.Remove(entry.Arbiter);
-        if (--pairCount[entry.Pair] == 0) pairCount.Remove(entry.Pair);
-    }
-
-    private void Report(Arbiter arbiter)
-    {
         ref ContactData data = ref arbiter.Handle.Data;
-        if (!colliderOfShape.TryGetValue(data.Key.Key1, out var c1) || !colliderOfShape.TryGetValue(data.Key.Key2, out var c2)) return;
-        if (((PhysicsBody)arbiter.Body1.Tag!).Body != arbiter.Body1 || !((PhysicsBody)arbiter.Body1.Tag!).Colliders.Contains(c1)) (c1, c2) = (c2, c1);
+        // Friction of a pair is the larger of the two bodies', so a body that slides sets it per contact.
+        if (IsFrictionless(arbiter.Body1) || IsFrictionless(arbiter.Body2)) data.Friction = 0f;
         JVector r1 = JVector.Zero, r2 = JVector.Zero;
         if ((data.UsageMask & ContactData.MaskContact0) != 0)
         {
             r1 = data.Contact0.RelativePosition1;
             r2 = data.Contact0.RelativePosition2;
         }
-        var relative = SurfaceVelocity(arbiter.Body1, r1) - SurfaceVelocity(arbiter.Body2, r2);
-        Began.Add((c1, c2, relative.ToNumerics(), (arbiter.Body1.Position + r1).ToNumerics()));
+        raised.Add(new Raised(true, data.Key, arbiter.Body1, arbiter.Body2, r1, r2, 0));
+    }
+
+    private void OnEnd(Arbiter arbiter) => raised.Add(new Raised(false, arbiter.Handle.Data.Key, arbiter.Body1, arbiter.Body2, default, default, 0));
+
+    private void Begin(Raised r)
+    {
+        // With both bodies tracked the same begin comes twice; a pair Jitter dropped silently and made again goes on touching.
+        if (open.ContainsKey(r.Key)) return;
+        var pair = open[r.Key] = Pair(r.Body1, r.Body2);
+        int n = pairCount.GetValueOrDefault(pair);
+        pairCount[pair] = n + 1;
+        if (n == 0) Report(r);
+    }
+
+    private void End(ArbiterKey key)
+    {
+        if (!open.Remove(key, out var pair)) return;
+        if (--pairCount[pair] == 0) pairCount.Remove(pair);
+    }
+
+    private void Report(Raised r)
+    {
+        if (!colliderOfShape.TryGetValue(r.Key.Key1, out var c1) || !colliderOfShape.TryGetValue(r.Key.Key2, out var c2)) return;
+        if (((PhysicsBody)r.Body1.Tag!).Body != r.Body1 || !((PhysicsBody)r.Body1.Tag!).Colliders.Contains(c1)) (c1, c2) = (c2, c1);
+        var relative = SurfaceVelocity(r.Body1, r.R1) - SurfaceVelocity(r.Body2, r.R2);
+        Began.Add((c1, c2, relative.ToNumerics(), (r.Body1.Position + r.R1).ToNumerics()));
     }
 
     private static bool IsFrictionless(RigidBody body) => body.Tag is PhysicsBody { Owner.Frictionless: true };
@@ -125,4 +133,7 @@ internal sealed class ContactTracker(World world, IReadOnlyDictionary<ulong, Col
         if (b.IsStatic) return JVector.Zero;
         return b.VelocityBeforeStep + JVector.Cross(b.AngularVelocityBeforeStep, arm);
     }
+
+    /// <summary>A begin or end as Jitter raised it, with what the begin's report needs, and its place in the step.</summary>
+    private readonly record struct Raised(bool Began, ArbiterKey Key, RigidBody Body1, RigidBody Body2, JVector R1, JVector R2, int Order);
 }

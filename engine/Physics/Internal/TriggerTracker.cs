@@ -15,6 +15,7 @@ internal sealed class TriggerTracker(World world, IReadOnlyDictionary<ulong, Col
     private readonly Dictionary<Collider, HashSet<Collider>> inside = [];
     private readonly Dictionary<Collider, HashSet<Collider>> now = [];
     private readonly List<IDynamicTreeProxy> candidates = [];
+    private static readonly Comparison<IDynamicTreeProxy> ByShapeId = (a, b) => ((a as Shape)?.ShapeId ?? 0).CompareTo((b as Shape)?.ShapeId ?? 0);
 
     /// <summary>Changes found by the last update or removal, in order: entered (true) or left, the trigger, the other.</summary>
     public List<(bool Entered, Collider Trigger, Collider Other)> Changes { get; } = [];
@@ -30,6 +31,8 @@ internal sealed class TriggerTracker(World world, IReadOnlyDictionary<ulong, Col
             RigidBody tb = ts.RigidBody;
             candidates.Clear();
             world.DynamicTree.Query(candidates, ts.WorldBoundingBox);
+            // The tree's order is Jitter's and may change from run to run; the order things enter in must not.
+            candidates.Sort(ByShapeId);
             foreach (var proxy in candidates)
             {
                 if (proxy is not RigidBodyShape os || os.RigidBody == tb || triggerShapes.Contains(os.ShapeId)) continue;

@@ -4,7 +4,7 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Props.Cottage;
 

@@ -5,8 +5,8 @@ using Foxglade.Engine.Gui;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Options;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Subtitling;
+using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Props.Cottage;
 

@@ -3,7 +3,7 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
-using Foxglade.Game.Options;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Props.House;
 

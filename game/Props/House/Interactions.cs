@@ -17,6 +17,8 @@ public class Interactions : Component
 {
     private const string DemoMessage = "Use the light switches in the rooms! And remember - China breaks!";
     private const float SettleSeconds = 0.3f, SpinDegreesPerSecond = 90f, GlidePerSecond = 5f;
+    // Half a cup and a little: what leaves the hand in front of a wall starts clear of it.
+    private const float HeldClearance = 0.06f;
     // 0.196 below the camera and 1.091 in front of it; the camera looks along its −Z.
     private static readonly Vector3 CarrySpotOffset = new(0f, -0.196f, -1.091f);
 
@@ -95,6 +97,7 @@ public class Interactions : Component
         moving = false;
         obj.Transform.SetParent(null, keepWorldPlacement: true);
         carriedObject = null;
+        KeepOnThisSide(obj);
         if (obj.GetComponent<Rigidbody>() is not { } body) return;
         body.IsKinematic = false;
         body.ApplyImpulse(cam!.Transform.Forward * throwForce);
@@ -187,6 +190,20 @@ public class Interactions : Component
         if (crosshair is not null) Gui.DrawTexture(new Rect(screen.Width / 2, screen.Height / 2, crosshair.Width, crosshair.Height), crosshair);
         if (Alive(lastRecognized) is not null && eButton is not null) Gui.DrawTexture(new Rect(screen.Width - pot, screen.Height - pot, pot, pot), eButton);
         if (showDemoMessage) Gui.Label(new Rect(20, 20, 300, 50), DemoMessage);
+    }
+
+    // Held close to a wall, door or window, the carried thing reaches through it: it leaves the hand on this side.
+    private void KeepOnThisSide(SceneObject obj)
+    {
+        var eye = cam!.Transform.Position;
+        var reach = obj.Transform.Position - eye;
+        float distance = reach.Length();
+        if (distance < 1e-4f) return;
+        var direction = reach / distance;
+        float nearest = float.PositiveInfinity;
+        foreach (var hit in Rays.CastAll(eye, direction, distance + HeldClearance))
+            if (!hit.Collider.IsTrigger && hit.SceneObject != obj) nearest = Math.Min(nearest, hit.Distance);
+        if (nearest < distance + HeldClearance) obj.Transform.Position = eye + direction * Math.Max(0f, nearest - HeldClearance);
     }
 
     // A destroyed object counts as none.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
-using Foxglade.Game.World;
+using Foxglade.Game.Look;
 
 namespace Foxglade.Game.Props.Sawmill;
 

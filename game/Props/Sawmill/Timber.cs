@@ -4,7 +4,7 @@ using Foxglade.Engine.Animation;
 using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Rendering;
-using Foxglade.Game.Options;
+using Foxglade.Game.Subtitling;
 
 namespace Foxglade.Game.Props.Sawmill;
 

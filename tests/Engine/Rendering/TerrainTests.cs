@@ -42,14 +42,41 @@ public sealed class TerrainTests
         var data = new TerrainData(heights, new Vector3(100, 10, 100));
         var whole = MeshFactory.Heightmap(heights, data.Size);
 
-        // 20 cells a side in patches of 8: 3 by 3, the last row and column narrower.
-        Assert.Equal(9, data.Mesh.SubMeshes.Count);
+        // 20 cells a side in patches of 8: 3 by 3, the last row and column narrower, all in one block of up to 4 by 4.
+        Assert.Equal(9, data.PatchBounds.Count);
+        Assert.Equal(10, data.Mesh.SubMeshes.Count);
         Assert.Equal(whole.Indices.Order(), data.Mesh.Indices.Order());
-        for (int p = 0; p < data.Mesh.SubMeshes.Count; p++)
+        var block = Assert.Single(data.Blocks);
+        Assert.Equal((9, 0, 9), (block.SubMesh, block.FirstPatch, block.PatchCount));
+        Assert.Equal(new SubMesh(0, data.Mesh.Indices.Length), data.Mesh.SubMeshes[block.SubMesh]);
+        for (int p = 0; p < data.PatchBounds.Count; p++)
         {
             var run = data.Mesh.SubMeshes[p];
             var corners = data.Mesh.Indices.Skip(run.Start).Take(run.Count).Select(i => data.Mesh.Positions[i]).ToArray();
             Assert.Equal(BoundingBox.Of(corners), data.PatchBounds[p]);
+        }
+    }
+
+    [Fact]
+    public void Far_blocks_of_the_surface_are_one_draw_near_ones_a_draw_a_patch_and_no_patch_is_drawn_twice()
+    {
+        // 96 cells of 10 m a side: 3 by 3 blocks of 4 by 4 patches, stretching north from just behind the camera.
+        const float side = 960f;
+        var data = new TerrainData(new float[97, 97], new Vector3(side, 10, side));
+        using var scene = new RenderScene(s => s.Create("Ground").AddComponent(new Terrain { Data = data }).Transform.Position = new Vector3(-side / 2, 0, -side + 5));
+
+        int patches = data.PatchBounds.Count;
+        var drawn = scene.Frame.Ground.Select(d => d.SubMesh).ToList();
+        Assert.Contains(drawn, s => s < patches);
+        Assert.Contains(drawn, s => s >= patches);
+        var covered = drawn.SelectMany(s => s < patches ? [s] : Enumerable.Range(data.Blocks[s - patches].FirstPatch, data.Blocks[s - patches].PatchCount)).ToList();
+        Assert.Equal(covered.Distinct().Count(), covered.Count);
+        foreach (var block in data.Blocks)
+        {
+            var run = data.Mesh.SubMeshes[block.SubMesh];
+            var first = data.Mesh.SubMeshes[block.FirstPatch];
+            var last = data.Mesh.SubMeshes[block.FirstPatch + block.PatchCount - 1];
+            Assert.Equal((first.Start, last.Start + last.Count), (run.Start, run.Start + run.Count));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Foxglade.Engine.Core;
-using Foxglade.Game.World;
+using Foxglade.Game.Scenes;
+using Foxglade.Tests.Support;
 
 namespace Foxglade.Tests.Architecture;
 
@@ -38,7 +39,7 @@ public class AssemblyReferenceTests
     [Fact]
     public void Only_the_physics_folder_of_the_engine_uses_jitter2_in_its_source()
     {
-        var engine = Path.Combine(RepositoryRoot(), "engine");
+        var engine = Path.Combine(RepositoryFolder.Root, "engine");
         var physics = Path.Combine(engine, "Physics") + Path.DirectorySeparatorChar;
         var users = Directory.EnumerateFiles(engine, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.StartsWith(physics, StringComparison.Ordinal) && !IsBuildOutput(f, engine))
@@ -81,12 +82,5 @@ public class AssemblyReferenceTests
         var relative = Path.GetRelativePath(root, file);
         return relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             || relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Foxglade.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("The tests run outside the repository: no Foxglade.slnx above " + AppContext.BaseDirectory);
     }
 }

@@ -2,9 +2,8 @@ using Foxglade.Engine.Audio;
 using Foxglade.Game.Character;
 using Foxglade.Game.Props.Cottage;
 using Foxglade.Game.Props.Sawmill;
+using Foxglade.Game.Scenes;
 using Foxglade.Game.Story;
-using Foxglade.Game.World.Glade;
-using Foxglade.Game.World.House;
 using Xunit.Abstractions;
 
 namespace Foxglade.Tests.Audio;

@@ -4,7 +4,8 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Debug;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -39,7 +40,7 @@ public sealed class LevelLoadDebugTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), fontMetrics: new RaylibFontMetrics());
         BuildList.Register(host.Engine);
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(3);
         Assert.Equal("Play Button", EventSystem.Current(host.Engine)!.CurrentSelectedObject?.Name);
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Foxglade.Engine.Input;
 using Foxglade.Game.Props.House;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Scenes;
 
 namespace Foxglade.Tests.House;
 

@@ -23,11 +23,10 @@ public sealed class HouseContinueTests : IDisposable
         string folder = world.Engine.Options.Folders.PersistentDataFolder;
         Assert.Contains("Unlocked_Room2", File.ReadAllText(Path.Combine(folder, StoryProgressFile.FileName)), StringComparison.Ordinal);
 
-        // As a new process: nothing class-wide survives but what the save file holds.
+        // As a new process: nothing class-wide survives, and the journey continued is the one the save file holds.
         world.LeaveHouse();
         ClassWideState.ResetAll();
         Assert.Empty(KelvaneEngine.openable);
-        Assert.False(StoryProgress.IsSet(FoxCaps.GarageRewardFlag));
         StoryProgress.Continue(StoryProgressFile.Load(folder, world.Host.Engine.Log));
         world.LoadHouse();
 

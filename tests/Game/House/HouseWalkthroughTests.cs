@@ -2,7 +2,7 @@ using System.Numerics;
 using Foxglade.Engine.Physics;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Scenes;
 
 namespace Foxglade.Tests.House;
 
@@ -101,12 +101,12 @@ public sealed class HouseWalkthroughTests : IDisposable
     public void Arriving_from_the_glade_the_player_stands_inside_the_main_door_looking_up_the_hall()
     {
         world.LeaveHouse();
-        ArrivalPoint.pending = HouseScene.ArrivalMainDoor;
+        SceneTravel.Of(world.Engine).PendingArrival = HouseScene.ArrivalMainDoor;
         world.LoadHouse();
         world.Host.Step();
         Assert.True(Vector3.Distance(HousePlan.Arrival, world.Position) < 0.1f, $"at {world.Position}");
         Assert.Equal(0f, world.Controller.Yaw, 2);
-        Assert.Equal("", ArrivalPoint.pending);
+        Assert.Equal("", SceneTravel.Of(world.Engine).PendingArrival);
     }
 
     public void Dispose() => world.Dispose();

@@ -6,12 +6,10 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.Story;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Props.House;
-using Foxglade.Game.World;
-using Foxglade.Game.World.Glade;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Scenes;
+using Foxglade.Game.Story;
 using Foxglade.Tests.Audio;
 using Foxglade.Tests.Gui;
 using Foxglade.Tests.Storage;
@@ -70,7 +68,7 @@ internal sealed class HouseWorld : IDisposable
 
     public void LoadHouse()
     {
-        Engine.Scenes.Load(BuildList.House);
+        Engine.Scenes.Load(BuildIndex.House);
         Host.Step();
     }
 

@@ -24,14 +24,17 @@ public sealed class ThrowTableTests
     };
 
     [Theory]
+    [InlineData(From.Shelf, At.Wall, 0.5f, 0f)]
     [InlineData(From.Shelf, At.Wall, 1.3f, 0f)]
     [InlineData(From.Shelf, At.Wall, 2.2f, -12f)]
     [InlineData(From.Table, At.Wall, 3.4f, -8f)]
     [InlineData(From.MidAir, At.Wall, 1.7f, 0f)]
+    [InlineData(From.Table, At.Door, 0.6f, 0f)]
     [InlineData(From.Shelf, At.Door, 1.3f, 0f)]
     [InlineData(From.Table, At.Door, 2.0f, 5f)]
     [InlineData(From.MidAir, At.Door, 2.8f, -4f)]
     [InlineData(From.Shelf, At.Door, 2.3f, -6f)]
+    [InlineData(From.Shelf, At.Window, 0.45f, 0f)]
     [InlineData(From.Shelf, At.Window, 1.3f, 0f)]
     [InlineData(From.Shelf, At.Window, 1.9f, -10f)]
     [InlineData(From.Table, At.Window, 2.5f, 8f)]

@@ -2,9 +2,8 @@ using System.Numerics;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
-using Foxglade.Game.World.Glade;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -22,25 +21,19 @@ public sealed class HouseDoorTripTests
         BuildList.Register(host.Engine);
         // Loads take the same frames however busy the machine is, as in the player's scripted runs.
         host.Engine.Scenes.RepeatableBuilds = true;
-        host.Engine.Scenes.Load(BuildList.House);
+        host.Engine.Scenes.Load(BuildIndex.House);
         host.Step(3);
 
         void WalkInto(string door, int scene)
         {
             var at = host.Engine.Find(door)!.Transform.Position;
-            // Held in the doorway until the door answers, so nothing that settles the player on arrival can move it out first.
-            host.StepUntil(() =>
-            {
-                if (host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading) return true;
-                host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
-                return false;
-            }, maxFrames: 120);
-            // Loading frames are quick while the glade's terrain is made on another thread, so allow many.
-            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 1_000_000);
+            host.Engine.FindWithTag("Player")!.Transform.Position = at - new Vector3(0, 0.8f, 0);
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildIndex.Loading, maxFrames: 60);
+            host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == scene, maxFrames: 600);
             host.Step(2);
         }
 
-        WalkInto(HouseScene.GladeDoorTrigger, BuildList.Glade);
+        WalkInto(HouseScene.GladeDoorTrigger, BuildIndex.Glade);
         var step = host.Engine.Find(GladeLandmarks.ArrivalHouseDoor)!.Transform;
         var fox = host.Engine.FindWithTag("Player")!.Transform;
         Assert.True(Vector3.Distance(step.Position, fox.Position) < 0.5f, $"the fox is at {fox.Position}, the step at {step.Position}");
@@ -52,10 +45,10 @@ public sealed class HouseDoorTripTests
         host.Step(90);
         host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.SetKey(KeyCode.W, false));
         host.Step();
-        Assert.Equal(BuildList.Glade, host.Engine.Scenes.Active!.BuildIndex);
+        Assert.Equal(BuildIndex.Glade, host.Engine.Scenes.Active!.BuildIndex);
         Assert.True(fox.Position.Z > arrived.Z + 1f, $"the fox walked from {arrived} to {fox.Position}");
 
-        WalkInto("House Door Trigger", BuildList.House);
+        WalkInto("House Door Trigger", BuildIndex.House);
         var inside = host.Engine.Find(HouseScene.ArrivalMainDoor)!.Transform.Position;
         Assert.True(Vector3.Distance(inside, host.Engine.FindWithTag("Player")!.Transform.Position) < 0.5f);
     }

@@ -1,7 +1,8 @@
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -17,11 +18,11 @@ public sealed class MainMenuPlayTests
         using var folder = new TempFolder();
         using var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), fontMetrics: new RaylibFontMetrics());
         BuildList.Register(host.Engine);
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(3);
         host.Input.Script.At(host.Engine.Time.FrameCount + 1, i => i.QueueKeyPress(KeyCode.Return));
-        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Loading, maxFrames: 5);
-        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildList.Glade, maxFrames: 1_000_000);
+        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildIndex.Loading, maxFrames: 5);
+        host.StepUntil(() => host.Engine.Scenes.Active!.BuildIndex == BuildIndex.Glade, maxFrames: 1_000_000);
         Assert.Single(host.Engine.Scenes.Loaded);
         Assert.NotNull(host.Engine.FindWithTag("Player"));
     }

@@ -67,7 +67,7 @@ public sealed class SceneDoorTests
         Assert.Equal(new Vector3(5, 1, -3), fox.Transform.Position);
         var forward = Vector3.Transform(-Vector3.UnitZ, fox.Transform.Rotation);
         Assert.True(Vector3.Distance(Vector3.UnitX, forward) < 1e-4f, $"facing {forward}");
-        Assert.Equal("", ArrivalPoint.pending);
+        Assert.Equal("", SceneTravel.Of(world.Engine).PendingArrival);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SceneDoorTests
         world.Engine.Find("Fox")!.Transform.Position = new Vector3(0, 0.5f, 0);
         world.Host.Step(20);
         Assert.Equal("Start", world.ActiveScene);
-        Assert.Equal("", ArrivalPoint.pending);
+        Assert.Equal("", SceneTravel.Of(world.Engine).PendingArrival);
         Assert.Single(world.Host.LogLines, l => l.Level == LogLevel.Error);
     }
 }

@@ -9,7 +9,6 @@ using Foxglade.Engine.UI;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Subtitling;
 using Foxglade.Game.UI;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;

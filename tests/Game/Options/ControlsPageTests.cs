@@ -2,8 +2,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Menus;
 using Foxglade.Game.Options;
-using Foxglade.Game.Settings;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
 

@@ -1,6 +1,6 @@
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Screen;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Translations;
 using Foxglade.Tests.Text;
 
 namespace Foxglade.Tests.Props;

@@ -1,6 +1,7 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Menus;
 using Foxglade.Game.Settings;
 
 namespace Foxglade.Tests.Settings;

@@ -2,7 +2,8 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
-using Foxglade.Game.Settings;
+using Foxglade.Game.Menus;
+using Foxglade.Game.Translations;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
 
@@ -59,7 +60,7 @@ public sealed class MenuLanguageTests
 
     private static void PlayMenu(Scene scene) => SettingsMenuBuilder.Build(scene, playable: true, firstPerson: false);
 
-    private static void MainMenu(Scene scene) => Game.World.MainMenuScene.Build(2)(scene);
+    private static void MainMenu(Scene scene) => Game.Scenes.MainMenuScene.Build(2)(scene);
 
     /// <summary>Every text of a menu scene with all its pages open, by object path.</summary>
     private static Dictionary<string, string> Texts(string language, Action<Scene> build)

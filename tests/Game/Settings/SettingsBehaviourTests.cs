@@ -217,7 +217,7 @@ public sealed class SettingsBehaviourTests : IDisposable
             fox.AddComponent(new FirstPersonController()).Enabled = false;
             eyes = fox.AddComponent(new FirstPersonInput());
             eyes.Enabled = false;
-            fox.AddComponent(new Game.World.ViewToggle());
+            fox.AddComponent(new Game.Character.ViewToggle());
         });
         run.Host.Step();
         run.Settings.invertToggle!.IsOn = true;

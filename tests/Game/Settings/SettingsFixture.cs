@@ -2,6 +2,7 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Menus;
 using Foxglade.Game.Settings;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Text;

@@ -3,6 +3,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.FirstPerson;
 using Foxglade.Engine.Screen;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Menus;
 using Foxglade.Game.Settings;
 using Foxglade.Game.UI;
 using Foxglade.Tests.UI;

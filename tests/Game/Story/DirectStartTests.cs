@@ -2,8 +2,9 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
+using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Game.Story;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -41,28 +42,28 @@ public sealed class DirectStartTests : IDisposable
     {
         host.Engine.Scenes.Load(scene);
         host.Step(240);
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(2);
 
         AssertJourneyKept();
         // The glade's story did run, so leaving the tags alone is not just nothing having happened.
-        if (scene == BuildList.Glade) Assert.Equal(StoryPlace.Hollow, StoryProgress.Current.LastPlace);
+        if (scene == BuildIndex.Glade) Assert.Equal(StoryPlace.Hollow, StoryProgress.Current.LastPlace);
     }
 
     [Fact]
     public void A_scene_loaded_from_the_debug_panel_leaves_it_too_and_only_Play_starts_afresh()
     {
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(3);
         var panel = host.Engine.Find("Debug Canvas/Debug Menu")!.Transform.Find("Debug Panel")!.SceneObject;
         panel.SetActive(true);
         host.Step();
         panel.Transform.Find("Load 2 Button")!.SceneObject.GetComponent<Button>()!.OnSubmit(new BaseEventData());
         host.Step(240);
-        Assert.Equal(BuildList.Glade, host.Engine.Scenes.Active!.BuildIndex);
+        Assert.Equal(BuildIndex.Glade, host.Engine.Scenes.Active!.BuildIndex);
         AssertJourneyKept();
 
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(3);
         host.Engine.Find("Main Menu Canvas/Main Menu/Play Button")!.GetComponent<Button>()!.OnSubmit(new BaseEventData());
         host.Step();

@@ -4,8 +4,8 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Engine.UI;
 using Foxglade.Game.Loading;
+using Foxglade.Game.Scenes;
 using Foxglade.Game.Story;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -69,7 +69,7 @@ public sealed class StoryMenuTests : IDisposable
     {
         var host = new HeadlessHost(new GameFolders(GameDataFolder.Path, folder.Path, folder.Path), fontMetrics: new RaylibFontMetrics());
         BuildList.Register(host.Engine);
-        host.Engine.Scenes.Load(BuildList.MainMenu);
+        host.Engine.Scenes.Load(BuildIndex.MainMenu);
         host.Step(3);
         return host;
     }
@@ -82,5 +82,5 @@ public sealed class StoryMenuTests : IDisposable
 
     // The glade itself comes through the loading screen; its being asked for is enough here.
     private static void StepUntilGlade(HeadlessHost host) =>
-        host.StepUntil(() => LoadingScreenManager.sceneToLoad == BuildList.Glade, maxFrames: 600);
+        host.StepUntil(() => LoadingScreenManager.sceneToLoad == BuildIndex.Glade, maxFrames: 600);
 }

@@ -48,9 +48,10 @@ public sealed class StoryTests
         world.Step(30);
 
         foreach (var place in new[] { Sawmill, Cottage, Shelter, HouseDoor }) world.Walk(place, 30);
-        Assert.Empty(world.Calls.Calls);
+        string[] woken = ["StopPlayerControl", "StartLevel1Animation", "ResumePlayerControl"];
+        Assert.Equal(woken, world.Calls.Calls);
         world.Walk(Den, 30);
-        Assert.Equal(["StartSadWalk"], world.Calls.Calls);
+        Assert.Equal([.. woken, "StartSadWalk"], world.Calls.Calls);
         Assert.Equal("SadWalk", world.Machine("Story").ActiveStateName);
         world.Walk(Shelter, 30);
 
@@ -60,12 +61,43 @@ public sealed class StoryTests
             world.Said.Select(Id).Where(id => id?.Contains('_') == true && !id.StartsWith("hint", StringComparison.Ordinal) && !id.StartsWith("comm", StringComparison.Ordinal)));
         Assert.Contains(StoryWorld.Line("hint_use"), world.Said);
         Assert.Contains(DefaultSentences.English, world.Said);
-        Assert.Equal(["StartSadWalk", "StopPlayerControl"], world.Calls.Calls);
+        Assert.Equal([.. woken, "StartSadWalk", "StopPlayerControl"], world.Calls.Calls);
         Assert.True(world.Story.GetComponent<ClosingCard>()!.IsShown);
 
         world.Host.StepUntil(() => world.Engine.Scenes.Active?.Name == "Menu", maxFrames: 400);
         Assert.False(StoryProgress.Current.HasBegun);
         Assert.DoesNotContain(world.Host.LogLines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_fox_wakes_curled_up_in_the_hollow_and_is_the_players_once_it_stands_and_curls_up_by_the_stone_at_the_end()
+    {
+        using var world = new StoryWorld();
+        var animator = world.Fox.GetComponent<Engine.Animation.Animator>()!;
+        var start = world.Fox.Transform.Position;
+        void Forward(int frames)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                world.Host.Input.Script.At(world.Engine.Time.FrameCount + 1, i => i.SetKey(KeyCode.W, true));
+                world.Step();
+            }
+        }
+        Forward(2 * 20);
+        Assert.Equal("Wake", animator.CurrentState);
+        Assert.True(Vector3.Distance(start, world.Fox.Transform.Position) < 0.1f, "the fox stays put while it wakes");
+        Forward(3 * 20);
+        Assert.True(Vector3.Distance(start, world.Fox.Transform.Position) > 1f, "the fox walks once it stands");
+
+        world.Walk(Den, 20 * 20);
+        world.Walk(Shelter, 3 * 20);
+        Assert.Equal("Curl Up", animator.NextState ?? animator.CurrentState);
+        Assert.False(world.Story.GetComponent<ClosingCard>()!.IsShown);
+        world.Step(12 * 20);
+        Assert.Equal("Curl Up", animator.CurrentState);
+        Assert.Contains(StoryWorld.Line("ending_2"), world.Said);
+        world.Host.StepUntil(() => world.Story.GetComponent<ClosingCard>()!.IsShown, maxFrames: 200);
+        Assert.Equal("Curl Up", animator.CurrentState);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
 using Foxglade.Game.Story;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -108,6 +107,10 @@ internal sealed class FoxCalls : Component
     public void StartSadWalk() => Calls.Add(nameof(StartSadWalk));
 
     public void StopPlayerControl() => Calls.Add(nameof(StopPlayerControl));
+
+    public void StartLevel1Animation() => Calls.Add(nameof(StartLevel1Animation));
+
+    public void ResumePlayerControl() => Calls.Add(nameof(ResumePlayerControl));
 }
 
 /// <summary>Stands in for the deer's steering: notes each frame's request.</summary>

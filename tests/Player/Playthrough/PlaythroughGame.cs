@@ -1,9 +1,10 @@
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Loading;
 using Foxglade.Game.Messages;
+using Foxglade.Game.Scenes;
 using Foxglade.Game.Subtitling;
-using Foxglade.Game.World;
 using Foxglade.Player.Devices;
 using Foxglade.Tests.Storage;
 using Foxglade.Tests.Text;
@@ -24,7 +25,7 @@ internal sealed class PlaythroughGame : IDisposable
         BuildList.Register(Engine);
         // As in the player's headless runs: loads take the same frames however busy the machine is.
         Engine.Scenes.RepeatableBuilds = true;
-        Engine.Scenes.Load(BuildList.MainMenu);
+        Engine.Scenes.Load(BuildIndex.MainMenu);
     }
 
     /// <summary>The script file kept in the repository.</summary>

@@ -26,6 +26,9 @@ internal static class PlaythroughRoute
         pilot.Wait(60);
         pilot.Tap(KeyCode.Return);
         pilot.WaitUntil(() => game.SceneName == "Glade" && game.Player is not null && StoryIs(game, "Story", "Intro"), "the glade");
+        // The fox wakes first; the controls are the player's once it stands.
+        pilot.WaitUntil(() => game.Player!.GetComponent<Engine.Packages.ThirdPerson.ThirdPersonCharacter>() is { GameplayInputAllowed: true }
+            && game.Player.GetComponent<Engine.Packages.ThirdPerson.GenericAbility>() is { IsActive: false }, "the fox awake");
         pilot.Wait(30);
 
         pilot.Note("The hollow: the cap rack, then the path to the sawmill.");

@@ -1,0 +1,42 @@
+using Jitter2;
+using JThreadPool = Jitter2.Parallelization.ThreadPool;
+
+namespace Foxglade.Engine.Physics.Internal;
+
+/// <summary>Shares a physics step out: on the calling thread for a small world, with Jitter's worker threads for a crowd.</summary>
+/// <remarks>
+/// The defaults come from the single steps of drops over an 8192-triangle terrain (bench: --physics-spikes DROPS BODIES),
+/// on 15 cores. 200 bodies on a quiet machine, worst step: the calling thread 14.6 ms, 4 threads 3.3 ms, 14 threads
+/// 16.6 ms. Under load 45 in one run, mean / p99 ms: 200 bodies, calling thread 1.87 / 8.9, 4 threads 1.02 / 6.2,
+/// 14 threads 1.08 / 8.8 (worst 61 ms); 20 bodies, calling thread 0.27 / 1.5, 4 threads 0.12 / 0.6. A pool of four keeps
+/// nearly all of the speed-up without the spikes of waiting on many threads. A world with fewer than
+/// <see cref="WorkersFrom"/> awake moving bodies (the house and the glade have under 50) stays on the calling thread:
+/// the step costs a fraction of a millisecond there, and it leaves the one pool to the crowds. The bodies come out the
+/// same, bit for bit, either way.
+/// Jitter keeps one pool per process whose task list two worlds stepping at once would corrupt, so shared steps take turns.
+/// </remarks>
+internal static class StepThreads
+{
+    /// <summary>Awake moving bodies from which a step is shared with the workers.</summary>
+    public const int WorkersFrom = 64;
+
+    /// <summary>Threads a shared step runs on, the calling one included.</summary>
+    public static int Workers { get; } = Math.Min(4, Environment.ProcessorCount);
+
+    private static readonly Lock Pool = new();
+
+    /// <summary>Steps <paramref name="world"/> on the calling thread, or on <paramref name="threads"/> threads (the caller's among them) when above 1.</summary>
+    public static void Step(World world, float dt, int threads)
+    {
+        if (threads <= 1)
+        {
+            world.Step(dt, multiThread: false);
+            return;
+        }
+        lock (Pool)
+        {
+            if (JThreadPool.Instance.ThreadCount != threads) JThreadPool.Instance.ChangeThreadCount(threads);
+            world.Step(dt, multiThread: true);
+        }
+    }
+}
