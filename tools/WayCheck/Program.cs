@@ -4,8 +4,9 @@ using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Storage;
-using Foxglade.Game.World.Glade;
-using Foxglade.Game.World.House;
+using Foxglade.Game.Places;
+using Foxglade.Game.Scenes;
+
 using Foxglade.Player.Devices;
 using Foxglade.Tools.WayCheck;
 

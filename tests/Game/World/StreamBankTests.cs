@@ -1,5 +1,6 @@
 using System.Numerics;
-using Foxglade.Game.World.Glade;
+using Foxglade.Game.Places;
+using Foxglade.Game.Scenes;
 
 namespace Foxglade.Tests.World;
 

@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Game.Character;
-using Foxglade.Game.World.Glade;
+using Foxglade.Game.Places;
+using Foxglade.Game.Scenes;
 using Foxglade.Tools.WayCheck;
 
 namespace Foxglade.Tests.World;
