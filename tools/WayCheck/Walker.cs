@@ -10,9 +10,10 @@ namespace Foxglade.Tools.WayCheck;
 
 /// <summary>Walks the player's body from a start point in each of eight headings and names the headings that look open but cannot be walked.</summary>
 /// <remarks>
-/// A heading looks open when the ground a little ahead is within the slope a body can climb and nothing stands in the
-/// way from knee height (a little over the fox's step, a sill for the first-person body) to the top of the body: a
-/// kerb, a stone or a sill lower than that is something the body is expected to get over.
+/// A heading looks open when the ground for a little way ahead rises by no more than knee height at a time (a little
+/// over the fox's step, a sill for the first-person body), stays within the slope a body can climb, and nothing stands
+/// in the way from the knee to the top of the body: a kerb, a stone or a sill lower than that is something the body is
+/// expected to get over.
 /// It cannot be walked when the body, pushing that way, does not get a body length in <see cref="Seconds"/>.
 /// The fox is driven by move requests, the house's first-person player by its heading and the forward key.
 /// </remarks>
@@ -95,8 +96,15 @@ public sealed class Walker
 
     private bool LooksOpen(Vector3 start, Vector3 direction)
     {
-        var ahead = start + direction * Ahead;
-        if (Ground(new Vector2(ahead.X, ahead.Z), start.Y + ClimbableRise + 0.5f) is not { } there || MathF.Abs(there.Y - start.Y) > ClimbableRise) return false;
+        // The ground ahead, a hand's breadth at a time: no rise higher than the knee from one to the next.
+        var there = start;
+        for (float d = 0.25f; d <= Ahead + 0.01f; d += 0.25f)
+        {
+            var at = start + direction * d;
+            if (Ground(new Vector2(at.X, at.Z), there.Y + kneeHeight + 0.5f) is not { } next || next.Y - there.Y > kneeHeight) return false;
+            there = next;
+        }
+        if (MathF.Abs(there.Y - start.Y) > ClimbableRise) return false;
         foreach (float height in clearHeights)
         {
             var from = start + new Vector3(0, height, 0);

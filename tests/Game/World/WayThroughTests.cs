@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Foxglade.Engine.Animation;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Game.Character;
 using Foxglade.Game.Places;
@@ -17,6 +18,8 @@ public sealed class WayThroughTests(GladeFixture glade) : IClassFixture<GladeFix
         var fox = glade.Host.Engine.FindWithTag("Player")!;
         glade.Host.StepUntil(() => fox.GetComponent<GenericAbility>() is not { IsActive: true }, maxFrames: 1200);
         JumpAbility.SadAbilities = sad;
+        // A sad walk left over from another test would go on by itself: the fox trots again from standing.
+        if (!sad) fox.GetComponentInChildren<Animator>()!.Play("Idle");
         return new Walker(glade.Host);
     }
 
