@@ -38,8 +38,9 @@ public class GladeBenchmark
 
     /// <summary>The glade as built, or with one lever changed, so a lever's cost shows beside the rest in one run.</summary>
     /// <remarks>"no ground detail": the painted ground alone; "edge filter": edges smoothed by the filter over the view
-    /// (Medium has it as built); "4x multisampling": the window opened with four samples.</remarks>
-    [Params("as built", "no ground detail", "edge filter", "4x multisampling")]
+    /// (Medium has it as built); "4x multisampling": the window opened with four samples; "ground patch by patch": no
+    /// surface block drawn whole.</remarks>
+    [Params("as built", "no ground detail", "edge filter", "4x multisampling", "ground patch by patch")]
     public string Variant { get; set; } = "as built";
 
     /// <summary>Opens the window, builds the glade at the level and lets it settle.</summary>
@@ -64,6 +65,7 @@ public class GladeBenchmark
         QualityService.Of(host).SetLevel(Level);
         if (Variant == "no ground detail") Terrain.Active(host)!.Material.DetailTexture = null;
         if (Variant == "edge filter") QualityService.Of(host).EdgeSmoothing = true;
+        if (Variant == "ground patch by patch") Terrain.Active(host)!.WholeBlockDistance = float.PositiveInfinity;
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         bare = new BareForest(host, capture.Last!);
     }

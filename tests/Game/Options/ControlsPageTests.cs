@@ -1,3 +1,4 @@
+using CsCheck;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Storage;
@@ -34,6 +35,23 @@ public sealed class ControlsPageTests
         Assert.Contains((action, key, button), rows);
         Assert.Equal(ControlBindings.Controls.Count, rows.Count);
         Assert.DoesNotContain(rows, r => r.Button == "—");
+    }
+
+    [Fact]
+    public void Any_name_a_pad_driver_reports_is_kept_short_and_plain_and_still_names_a_family()
+    {
+        var input = new Engine.Input.RawInput();
+        Gen.OneOf(Gen.String[0, 300], Gen.Const("Sony Interactive Entertainment\0\nPS4")).Sample(name =>
+        {
+            input.SetGamepadName(1, name);
+            string kept = input.GamepadName(1);
+            Assert.True(kept.Length <= 100 && !kept.Any(char.IsControl));
+            Assert.True(Enum.IsDefined(ControlNames.FamilyOf(kept)));
+        });
+        input.SetGamepadName(1, null);
+        Assert.Equal("", input.GamepadName(1));
+        input.SetGamepadName(7, "out of range");
+        Assert.Equal("", input.GamepadName(7));
     }
 
     /// <summary>Each row of the controls page: the action's name, its key's caption, its button's caption.</summary>
