@@ -78,13 +78,20 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         return 0;
     }
 
+    /// <summary>The log of a second copy of the game on the same folders, beside the first copy's.</summary>
+    internal const string SecondCopyLog = "Player-2.log";
+
     private EngineHost CreateHost(HostDevices devices)
     {
-        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed))
+        // Before the host opens its log: a second copy on the same folders writes a log of its own and saves nothing.
+        var notices = new List<string>();
+        var saveLock = SaveFolderLock.Take(folders, notices.Add);
+        var log = saveLock.Saves ? null : new GameLog(Console.Out, folders.PersistentDataFolder, ansiColours: !Console.IsOutputRedirected, SecondCopyLog);
+        var host = new EngineHostBuilder(devices, new HostOptions(folders, options.Language ?? LocaleTag.FromEnvironment(), options.Seed, log))
             .AddStandardSystems()
             .Build();
-        // Before any scene starts, so a second copy on the same folders knows from its first save on that it must not.
-        host.System(h => SaveFolderLock.Take(folders, h.Log.Warning));
+        host.System(_ => saveLock);
+        foreach (string notice in notices) host.Log.Warning(notice);
         foreach (string note in startNotes ?? []) host.Log.Info(note);
         // The mixer runs from the first frame, so a recording covers the whole run, silence included.
         AudioMixer.Of(host);

@@ -38,6 +38,7 @@ public sealed class PostgresMessageStore : IMessageStore
             using var transaction = connection.BeginTransaction();
             Execute(connection, $"SELECT pg_advisory_xact_lock({PostgresSchema.CreationLock});");
             Execute(connection, PostgresSchema.Messages);
+            Execute(connection, PostgresSchema.Functions);
             using (var has = new NpgsqlCommand(PostgresSchema.HasSlots, connection))
             {
                 if (!(bool)has.ExecuteScalar()!) Execute(connection, PostgresSchema.Slots);
@@ -62,8 +63,9 @@ public sealed class PostgresMessageStore : IMessageStore
     /// <inheritdoc/>
     public Task<StoredMessage?> GetRandomAsync(CancellationToken cancel = default) => Guarded(async () =>
     {
-        await using var connection = await source.OpenConnectionAsync(cancel);
-        return await ReadOneAsync(connection, PostgresSchema.PickRandom, cancel) ?? await ReadOneAsync(connection, PostgresSchema.PickAtOrAfter, cancel);
+        await using var command = source.CreateCommand(PostgresSchema.PickRandom);
+        await using var reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
     });
 
     /// <inheritdoc/>
@@ -114,13 +116,6 @@ public sealed class PostgresMessageStore : IMessageStore
         NpgsqlException => true,
         _ => false,
     };
-
-    private static async Task<StoredMessage?> ReadOneAsync(NpgsqlConnection connection, string sql, CancellationToken cancel)
-    {
-        await using var command = new NpgsqlCommand(sql, connection);
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        return await reader.ReadAsync(cancel) ? new StoredMessage(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
-    }
 
     private static NpgsqlCommand Insert(NpgsqlCommand command, StoredMessage stored)
     {

@@ -23,17 +23,10 @@ internal static class PostgresSchema
         );
         """;
 
-    public const string HasSlots = "SELECT to_regclass('message_slots') IS NOT NULL;";
-
-    // Created once, numbering the messages already there (a database from before the slots).
-    public const string Slots = """
-        CREATE TABLE message_slots (slot BIGINT PRIMARY KEY, id BIGINT NOT NULL UNIQUE);
-        INSERT INTO message_slots (slot, id) SELECT row_number() OVER (ORDER BY id) - 1, id FROM messages;
-        CREATE SEQUENCE message_slot_numbers MINVALUE 0;
-        SELECT setval('message_slot_numbers', (SELECT count(*) FROM message_slots), false);
-
+    // Replaced at every start, so that a new version's functions reach a database made by an older one.
+    public const string Functions = """
         -- A slot still taken (a delete that stepped the sequence back was rolled back) is skipped.
-        CREATE FUNCTION message_slot_added() RETURNS trigger LANGUAGE plpgsql AS $$
+        CREATE OR REPLACE FUNCTION message_slot_added() RETURNS trigger LANGUAGE plpgsql AS $$
         BEGIN
             LOOP
                 INSERT INTO message_slots (slot, id) VALUES (nextval('message_slot_numbers'), NEW.id) ON CONFLICT (slot) DO NOTHING;
@@ -45,7 +38,7 @@ internal static class PostgresSchema
         -- Once per statement, however many rows it deleted: the lock waits for inserts in flight and holds new ones
         -- back; then the freed slots below the last rows are filled by the last rows, lowest hole by highest row.
         -- (Row by row, each delete would step over the dead index entries of the ones before it.)
-        CREATE FUNCTION message_slots_removed() RETURNS trigger LANGUAGE plpgsql AS $$
+        CREATE OR REPLACE FUNCTION message_slots_removed() RETURNS trigger LANGUAGE plpgsql AS $$
         DECLARE freed BIGINT[];
         BEGIN
             LOCK TABLE message_slots IN SHARE ROW EXCLUSIVE MODE;
@@ -63,35 +56,52 @@ internal static class PostgresSchema
             RETURN NULL;
         END $$;
 
-        CREATE FUNCTION message_slots_cleared() RETURNS trigger LANGUAGE plpgsql AS $$
+        CREATE OR REPLACE FUNCTION message_slots_cleared() RETURNS trigger LANGUAGE plpgsql AS $$
         BEGIN
             TRUNCATE message_slots;
             PERFORM setval('message_slot_numbers', 0, false);
             RETURN NULL;
         END $$;
 
+        -- Stable, so every statement in it reads the caller's one snapshot. A draw that lands on a gap draws again;
+        -- after eight misses (a table of mostly gaps, as good as never) the first slot at or after a ninth is taken.
+        CREATE OR REPLACE FUNCTION message_pick() RETURNS TABLE (message TEXT, author TEXT, date TEXT) LANGUAGE plpgsql STABLE AS $$
+        #variable_conflict use_column
+        DECLARE slots BIGINT; drawn BIGINT;
+        BEGIN
+            SELECT max(slot) + 1 INTO slots FROM message_slots;
+            IF slots IS NULL THEN
+                RETURN;
+            END IF;
+            -- Drawn apart from the query: in a scan's condition, random() would be drawn again for every row.
+            FOR attempt IN 1..8 LOOP
+                drawn := floor(random() * slots)::BIGINT;
+                RETURN QUERY SELECT m.message, m.author, m.date FROM message_slots s JOIN messages m ON m.id = s.id WHERE s.slot = drawn;
+                IF FOUND THEN
+                    RETURN;
+                END IF;
+            END LOOP;
+            drawn := floor(random() * slots)::BIGINT;
+            RETURN QUERY SELECT m.message, m.author, m.date FROM message_slots s JOIN messages m ON m.id = s.id
+                WHERE s.slot >= drawn ORDER BY s.slot LIMIT 1;
+        END $$;
+        """;
+
+    public const string HasSlots = "SELECT to_regclass('message_slots') IS NOT NULL;";
+
+    // Created once, numbering the messages already there (a database from before the slots).
+    public const string Slots = """
+        CREATE TABLE message_slots (slot BIGINT PRIMARY KEY, id BIGINT NOT NULL UNIQUE);
+        INSERT INTO message_slots (slot, id) SELECT row_number() OVER (ORDER BY id) - 1, id FROM messages;
+        CREATE SEQUENCE message_slot_numbers MINVALUE 0;
+        SELECT setval('message_slot_numbers', (SELECT count(*) FROM message_slots), false);
         CREATE TRIGGER message_slot_added AFTER INSERT ON messages FOR EACH ROW EXECUTE FUNCTION message_slot_added();
         CREATE TRIGGER message_slots_removed AFTER DELETE ON messages REFERENCING OLD TABLE AS removed
             FOR EACH STATEMENT EXECUTE FUNCTION message_slots_removed();
         CREATE TRIGGER message_slots_cleared AFTER TRUNCATE ON messages FOR EACH STATEMENT EXECUTE FUNCTION message_slots_cleared();
         """;
 
-    // Eight draws in one statement (one snapshot): the first that lands on a slot is the pick, uniform among the
-    // slots. No row when the table is empty, or, as good as never, when all eight land on gaps.
-    public const string PickRandom = """
-        SELECT m.message, m.author, m.date
-        FROM (SELECT n, floor(random() * (SELECT max(slot) + 1 FROM message_slots))::BIGINT AS slot FROM generate_series(1, 8) n) drawn
-        JOIN message_slots s ON s.slot = drawn.slot JOIN messages m ON m.id = s.id
-        ORDER BY drawn.n LIMIT 1;
-        """;
-
-    // After eight misses, the first slot at or after one more draw: a row whenever the table has one, a small bias
-    // only in a table whose slots are mostly gaps.
-    public const string PickAtOrAfter = """
-        SELECT m.message, m.author, m.date FROM message_slots s JOIN messages m ON m.id = s.id
-        WHERE s.slot >= (SELECT floor(random() * (max(slot) + 1))::BIGINT FROM message_slots)
-        ORDER BY s.slot LIMIT 1;
-        """;
+    public const string PickRandom = "SELECT message, author, date FROM message_pick();";
 
     public const string Insert = "INSERT INTO messages (message, author, date) VALUES ($1, $2, $3);";
 }

@@ -19,34 +19,38 @@ public sealed class StoreStatus(ILogger<StoreStatus> logger, TimeProvider clock)
 
     private readonly Lock gate = new();
     private volatile bool readFailing, writeFailing;
-    private DateTimeOffset downSince, lastLine;
+    private bool outageLogged;
+    private DateTimeOffset downSince, lastLine = DateTimeOffset.MinValue;
     private long refused;
 
     /// <summary>The last write failed and none has succeeded since.</summary>
     public bool WriteFailing => writeFailing;
 
     /// <summary>Counts a request the store could not answer, and logs the outage when a line is due.</summary>
+    /// <remarks>A store that comes and goes (a server at its connection limit) starts many short outages; they share
+    /// the interval too, so the log gets at most a line per interval and one when the last logged outage ends.</remarks>
     public void Failed(StoreUnavailableException failure, bool write)
     {
         lock (gate)
         {
             var now = clock.GetUtcNow();
-            if (!readFailing && !writeFailing)
-            {
-                downSince = lastLine = now;
-                refused = 0;
-                logger.LogError("The message store is unavailable; answering 503 until it is back: {Cause}", failure.Message);
-            }
-            else if (now - lastLine >= LogInterval)
-            {
-                lastLine = now;
-                logger.LogError("The message store is still unavailable after {Seconds:F0} s, {Refused} requests refused since the last line: {Cause}",
-                    (now - downSince).TotalSeconds, refused, failure.Message);
-                refused = 0;
-            }
-            refused++;
+            if (!readFailing && !writeFailing) downSince = now;
             if (write) writeFailing = true;
             else readFailing = true;
+            refused++;
+            if (now - lastLine < LogInterval) return;
+            if (outageLogged)
+            {
+                logger.LogError("The message store is still unavailable after {Seconds:F0} s, {Refused} requests refused since the last line: {Cause}",
+                    (now - downSince).TotalSeconds, refused, failure.Message);
+            }
+            else
+            {
+                logger.LogError("The message store is unavailable; answering 503 until it is back ({Refused} requests refused): {Cause}", refused, failure.Message);
+            }
+            lastLine = now;
+            refused = 0;
+            outageLogged = true;
         }
     }
 
@@ -59,8 +63,9 @@ public sealed class StoreStatus(ILogger<StoreStatus> logger, TimeProvider clock)
             if (!(write ? writeFailing : readFailing)) return;
             if (write) writeFailing = false;
             else readFailing = false;
-            if (!readFailing && !writeFailing)
-                logger.LogInformation("The message store answers again after {Seconds:F0} s", (clock.GetUtcNow() - downSince).TotalSeconds);
+            if (readFailing || writeFailing || !outageLogged) return;
+            outageLogged = false;
+            logger.LogInformation("The message store answers again after {Seconds:F0} s", (clock.GetUtcNow() - downSince).TotalSeconds);
         }
     }
 }

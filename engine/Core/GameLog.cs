@@ -40,8 +40,8 @@ public sealed partial class GameLog : IDisposable
     public const string PreviousFileName = "Player-prev.log";
 
     /// <summary>Creates a log writing to <paramref name="console"/> (null: nowhere) and to a file in <paramref name="folder"/> (null: none).</summary>
-    /// <remarks>The file of the run before is kept as <see cref="PreviousFileName"/>.</remarks>
-    public GameLog(TextWriter? console, string? folder, bool ansiColours)
+    /// <remarks>The file of the run before is kept as <see cref="PreviousFileName"/> (for another <paramref name="fileName"/>, as NAME-prev.log).</remarks>
+    public GameLog(TextWriter? console, string? folder, bool ansiColours, string fileName = FileName)
     {
         this.console = console;
         ansi = ansiColours;
@@ -49,9 +49,10 @@ public sealed partial class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, FileName);
+            string path = Path.Combine(folder, fileName);
+            string previous = fileName == FileName ? PreviousFileName : Path.GetFileNameWithoutExtension(fileName) + "-prev.log";
             // A link is the player's own choice of where the log goes, so it stays in place.
-            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.Move(path, Path.Combine(folder, PreviousFileName), overwrite: true);
+            if (File.Exists(path) && new FileInfo(path).LinkTarget is null) File.Move(path, Path.Combine(folder, previous), overwrite: true);
             file = new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

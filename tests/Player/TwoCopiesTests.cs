@@ -48,5 +48,9 @@ public sealed class TwoCopiesTests
         Assert.Equal(1, saved.GetInt("Pref_PrefsSaved"));
         Assert.Equal(14, saved.Tags.Count(t => t.StartsWith("Pref_", StringComparison.Ordinal)));
         Assert.Empty(Directory.GetFiles(root.File("p"), ".*.tmp"));
+        // Each copy kept its own log: the second did not move the first one's aside.
+        Assert.Contains("Another copy of Foxglade is running", File.ReadAllText(root.File("p/Player-2.log")));
+        Assert.DoesNotContain("Another copy", File.ReadAllText(root.File("p/Player.log")));
+        Assert.False(File.Exists(root.File("p/Player-prev.log")));
     }
 }

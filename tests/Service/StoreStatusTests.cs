@@ -66,4 +66,25 @@ public sealed class StoreStatusTests
         Assert.Single(lines.Written);
         Assert.True(status.WriteFailing);
     }
+
+    [Fact]
+    public void An_outage_that_comes_and_goes_is_still_at_most_a_line_per_interval()
+    {
+        var clock = new Clock();
+        var lines = new Lines();
+        var status = new StoreStatus(lines, clock);
+
+        for (int i = 0; i < 100; i++)
+        {
+            status.Failed(Down, write: false);
+            status.Answered(write: false);
+            clock.Now += TimeSpan.FromMilliseconds(10);
+        }
+        Assert.Equal(2, lines.Written.Count);
+
+        clock.Now += StoreStatus.LogInterval;
+        status.Failed(Down, write: false);
+        Assert.Equal(3, lines.Written.Count);
+        Assert.Contains("100 requests refused", lines.Written[2]);
+    }
 }
