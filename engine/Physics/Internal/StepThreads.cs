@@ -13,7 +13,8 @@ namespace Foxglade.Engine.Physics.Internal;
 /// spikes of waiting on many threads. A world with fewer than <see cref="WorkersFrom"/> awake moving bodies (the house
 /// and the glade have under 50) stays on the calling thread: the step costs a fraction of a millisecond there, and it
 /// leaves the one pool to the crowds. The bodies come out the same, bit for bit, either way.
-/// Jitter keeps one pool per process whose task list two worlds stepping at once would corrupt, so shared steps take turns.
+/// Jitter keeps one pool per process, whose task list two worlds stepping at once would corrupt and whose workers any
+/// world's step parks, so steps take turns.
 /// </remarks>
 internal static class StepThreads
 {
@@ -28,15 +29,11 @@ internal static class StepThreads
     /// <summary>Steps <paramref name="world"/> on the calling thread, or on <paramref name="threads"/> threads (the caller's among them) when above 1.</summary>
     public static void Step(World world, float dt, int threads)
     {
-        if (threads <= 1)
-        {
-            world.Step(dt, multiThread: false);
-            return;
-        }
+        // A step on the calling thread takes its turn too: Jitter parks the pool's workers at the end of every step.
         lock (Pool)
         {
-            if (JThreadPool.Instance.ThreadCount != threads) JThreadPool.Instance.ChangeThreadCount(threads);
-            world.Step(dt, multiThread: true);
+            if (threads > 1 && JThreadPool.Instance.ThreadCount != threads) JThreadPool.Instance.ChangeThreadCount(threads);
+            world.Step(dt, multiThread: threads > 1);
         }
     }
 }
