@@ -7,20 +7,31 @@ public sealed class HealthEndpoint(IMessageStore store, StoreStatus status)
     /// <summary>Answers one health check.</summary>
     public async Task<IResult> HandleAsync(HttpContext context)
     {
-        bool write = status.WriteFailing;
+        if (await ProbeAsync(write: false, context.RequestAborted) is { } unread)
+            return Unavailable(context, unread.Damaged ? "the stored data is damaged" : "the store does not answer");
+        if (status.WriteFailing && await ProbeAsync(write: true, context.RequestAborted) is not null)
+            return Unavailable(context, "the store cannot write");
+        return Results.Json(new { status = "ok" });
+    }
+
+    private async Task<StoreUnavailableException?> ProbeAsync(bool write, CancellationToken cancel)
+    {
         try
         {
-            await store.ProbeAsync(write, context.RequestAborted);
+            await store.ProbeAsync(write, cancel);
+            status.Answered(write);
+            return null;
         }
         catch (StoreUnavailableException e)
         {
             status.Failed(e, write);
-            context.Response.Headers.RetryAfter = StoreStatus.RetryAfter;
-            var reason = e.Damaged ? "the stored data is damaged" : write ? "the store cannot write" : "the store does not answer";
-            return Results.Json(new { status = "unavailable", reason }, statusCode: StatusCodes.Status503ServiceUnavailable);
+            return e;
         }
-        status.Answered(write: false);
-        if (write) status.Answered(write: true);
-        return Results.Json(new { status = "ok" });
+    }
+
+    private static IResult Unavailable(HttpContext context, string reason)
+    {
+        context.Response.Headers.RetryAfter = StoreStatus.RetryAfter;
+        return Results.Json(new { status = "unavailable", reason }, statusCode: StatusCodes.Status503ServiceUnavailable);
     }
 }

@@ -45,7 +45,7 @@ public sealed class PostgresMessageStore : IMessageStore
             }
             transaction.Commit();
         }
-        catch (Exception e) when (e is NpgsqlException)
+        catch (NpgsqlException e)
         {
             throw new MessageServiceConfigurationException($"the {described} cannot be used: {e.Message}");
         }

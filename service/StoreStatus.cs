@@ -46,7 +46,7 @@ public sealed class StoreStatus(ILogger<StoreStatus> logger, TimeProvider clock)
             }
             else
             {
-                logger.LogError("The message store is unavailable; answering 503 until it is back ({Refused} requests refused): {Cause}", refused, failure.Message);
+                logger.LogError("The message store is unavailable; answering 503 until it is back (refused so far: {Refused}): {Cause}", refused, failure.Message);
             }
             lastLine = now;
             refused = 0;

@@ -3,14 +3,9 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
-using Foxglade.Engine.Storage;
 using Foxglade.Game.Loading;
-using Foxglade.Game.Scenes;
-using Foxglade.Player.Devices;
-using static Raylib_cs.Raylib;
 
 namespace Foxglade.Bench.Render;
 
@@ -23,11 +18,8 @@ namespace Foxglade.Bench.Render;
 public class GladeBenchmark
 {
     private const int WarmFrames = 60;
-    private string root = "";
     private int thread;
-    private RaylibWindow window = null!;
-    private RaylibRender3D render = null!;
-    private RaylibDraw2D draw = null!;
+    private BenchWindow bench = null!;
     private EngineHost host = null!;
     private FrameCapture capture = null!;
     private BareForest bare = null!;
@@ -38,32 +30,25 @@ public class GladeBenchmark
 
     /// <summary>The glade as built, or with one lever changed, so a lever's cost shows beside the rest in one run.</summary>
     /// <remarks>"no ground detail": the painted ground alone; "edge filter": edges smoothed by the filter over the view
-    /// (Medium has it as built); "4x multisampling": the window opened with four samples.</remarks>
-    [Params("as built", "no ground detail", "edge filter", "4x multisampling")]
+    /// (Medium has it as built); "4x multisampling": the window opened with four samples; "ground patch by patch": no
+    /// surface block drawn whole.</remarks>
+    [Params("as built", "no ground detail", "edge filter", "4x multisampling", "ground patch by patch")]
     public string Variant { get; set; } = "as built";
 
     /// <summary>Opens the window, builds the glade at the level and lets it settle.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
         thread = Environment.CurrentManagedThreadId;
-        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
-        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: Variant == "4x multisampling" ? 4 : 0);
-        SetTargetFPS(0);
-        render = new RaylibRender3D();
-        draw = new RaylibDraw2D();
-        capture = new FrameCapture(render);
-        var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
-        BuildList.Register(host);
+        bench = new BenchWindow(Path.Combine(AppContext.BaseDirectory, "data"), antiAliasing: Variant == "4x multisampling" ? 4 : 0, view: r => capture = new FrameCapture(r));
+        host = bench.Host;
         host.Scenes.Load(BuildIndex.Glade);
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         QualityService.Of(host).SetLevel(Level);
         if (Variant == "no ground detail") Terrain.Active(host)!.Material.DetailTexture = null;
         if (Variant == "edge filter") QualityService.Of(host).EdgeSmoothing = true;
+        if (Variant == "ground patch by patch") Terrain.Active(host)!.WholeBlockDistance = float.PositiveInfinity;
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         bare = new BareForest(host, capture.Last!);
     }
@@ -89,11 +74,7 @@ public class GladeBenchmark
     public void Cleanup()
     {
         bare.Dispose();
-        host.Dispose();
-        draw.Dispose();
-        render.Dispose();
-        window.Dispose();
-        Directory.Delete(root, recursive: true);
+        bench.Dispose();
     }
 
     private void OnWindowThread()

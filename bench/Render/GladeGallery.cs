@@ -8,6 +8,7 @@ using Foxglade.Engine.Storage;
 using Foxglade.Game.Loading;
 using Foxglade.Game.Look;
 using Foxglade.Game.Scenes;
+using Foxglade.Game.Subtitling;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Bench.Render;
@@ -51,6 +52,8 @@ public static class GladeGallery
         var camera = Camera.Main(host) ?? throw new InvalidOperationException("The glade has no main camera.");
         if (camera.GetComponent<ThirdPersonCamera>() is { } follow) follow.Enabled = false;
         if (host.FindObjectOfType<FrameTimeReadout>() is { } readout) readout.Showing = false;
+        // The pictures show the places; the story's lines would cover them.
+        foreach (var lines in host.FindObjectsOfType<Subtitles>()) lines.Enabled = false;
         float ground = Terrain.Active(host)?.SampleHeight(eye) ?? 0f;
         camera.Transform.Position = eye with { Y = ground + eye.Y };
         camera.Transform.LookAt(target);

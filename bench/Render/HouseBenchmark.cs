@@ -1,11 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Storage;
 using Foxglade.Game.Loading;
-using Foxglade.Game.Scenes;
-using Foxglade.Player.Devices;
-using static Raylib_cs.Raylib;
 
 namespace Foxglade.Bench.Render;
 
@@ -15,27 +10,15 @@ namespace Foxglade.Bench.Render;
 public class HouseBenchmark
 {
     private const int WarmFrames = 60;
-    private string root = "";
-    private RaylibWindow window = null!;
-    private RaylibRender3D render = null!;
-    private RaylibDraw2D draw = null!;
+    private BenchWindow bench = null!;
     private EngineHost host = null!;
 
     /// <summary>Opens the window, builds the house through the engine and lets its props settle.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
-        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
-        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: 0);
-        // Frames are measured, not paced.
-        SetTargetFPS(0);
-        render = new RaylibRender3D();
-        draw = new RaylibDraw2D();
-        var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, render, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
-        BuildList.Register(host);
+        bench = new BenchWindow(AppContext.BaseDirectory);
+        host = bench.Host;
         host.Scenes.Load(BuildIndex.House);
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
@@ -49,10 +32,6 @@ public class HouseBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        draw.Dispose();
-        render.Dispose();
-        window.Dispose();
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        bench.Dispose();
     }
 }

@@ -3,12 +3,8 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
-using Foxglade.Engine.Storage;
-using Foxglade.Game.Scenes;
-using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 
 namespace Foxglade.Bench.Render;
@@ -23,10 +19,7 @@ namespace Foxglade.Bench.Render;
 public class PixelCostBenchmark
 {
     private const int WarmFrames = 90;
-    private string root = "";
-    private RaylibWindow window = null!;
-    private RaylibRender3D render = null!;
-    private RaylibDraw2D draw = null!;
+    private BenchWindow bench = null!;
     private EngineHost host = null!;
     private FrameCapture capture = null!;
     private RenderFrame whole = null!, whole85 = null!, whole70 = null!, whole50 = null!, noInstanced = null!, noInstanced50 = null!, groundAndSky = null!, skyOnly = null!;
@@ -43,17 +36,8 @@ public class PixelCostBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
-        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
-        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: 0);
-        SetTargetFPS(0);
-        render = new RaylibRender3D();
-        draw = new RaylibDraw2D();
-        capture = new FrameCapture(render);
-        var folders = new GameFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
-        BuildList.Register(host);
+        bench = new BenchWindow(Path.Combine(AppContext.BaseDirectory, "data"), view: r => capture = new FrameCapture(r));
+        host = bench.Host;
         host.Scenes.Load(Scene);
         FirstRunStopped.Start(host);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
@@ -108,17 +92,13 @@ public class PixelCostBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        draw.Dispose();
-        render.Dispose();
-        window.Dispose();
-        Directory.Delete(root, recursive: true);
+        bench.Dispose();
     }
 
     private void Replay(RenderFrame frame)
     {
         BeginDrawing();
-        render.Render(frame);
+        bench.Render.Render(frame);
         EndDrawing();
     }
 

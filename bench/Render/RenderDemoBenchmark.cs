@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Hosting;
-using Foxglade.Engine.Storage;
-using Foxglade.Game.Scenes;
-using Foxglade.Player.Devices;
 using static Raylib_cs.Raylib;
 
 namespace Foxglade.Bench.Render;
@@ -20,11 +16,8 @@ namespace Foxglade.Bench.Render;
 public class RenderDemoBenchmark
 {
     private const int RenderDemoScene = 9, WarmFrames = 60;
-    private string root = "";
     private int thread;
-    private RaylibWindow window = null!;
-    private RaylibRender3D render = null!;
-    private RaylibDraw2D draw = null!;
+    private BenchWindow bench = null!;
     private EngineHost host = null!;
     private FrameCapture capture = null!;
     private BareForest bare = null!;
@@ -33,19 +26,9 @@ public class RenderDemoBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The render benchmarks open a window: run them under xvfb-run or on a desktop.");
         thread = Environment.CurrentManagedThreadId;
-        root = Path.Combine(Path.GetTempPath(), "foxglade-bench", Guid.NewGuid().ToString("N"));
-        window = new RaylibWindow(1280, 720, fullscreen: false, antiAliasing: 0);
-        // Frames are measured, not paced.
-        SetTargetFPS(0);
-        render = new RaylibRender3D();
-        draw = new RaylibDraw2D();
-        capture = new FrameCapture(render);
-        var folders = new GameFolders(AppContext.BaseDirectory, Path.Combine(root, "p"), Path.Combine(root, "a"));
-        host = new EngineHostBuilder(new HostDevices(window, new RaylibInput(), draw, capture, FontMetrics: new RaylibFontMetrics()), new HostOptions(folders, Seed: 1)).AddStandardSystems().Build();
-        BuildList.Register(host);
+        bench = new BenchWindow(AppContext.BaseDirectory, view: r => capture = new FrameCapture(r));
+        host = bench.Host;
         host.Scenes.Load(RenderDemoScene);
         for (int i = 0; i < WarmFrames; i++) host.RunFrame(1f / 60f);
         var last = capture.Last!;
@@ -70,7 +53,7 @@ public class RenderDemoBenchmark
     {
         OnWindowThread();
         BeginDrawing();
-        render.Render(capture.Last!);
+        bench.Render.Render(capture.Last!);
         EndDrawing();
     }
 
@@ -87,11 +70,7 @@ public class RenderDemoBenchmark
     public void Cleanup()
     {
         bare.Dispose();
-        host.Dispose();
-        draw.Dispose();
-        render.Dispose();
-        window.Dispose();
-        Directory.Delete(root, recursive: true);
+        bench.Dispose();
     }
 
     private void OnWindowThread()

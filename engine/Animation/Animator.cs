@@ -130,6 +130,8 @@ public sealed class Animator : Component, IClipEventTarget
     {
         private AnimatorController controller = controller;
 
+        private readonly Dictionary<AnimationClip, Stack<ClipPlayback>> spare = [];
+
         public Animator Owner { get; } = owner;
 
         public Dictionary<string, bool> Parameters { get; } = new(controller.Parameters);
@@ -148,6 +150,8 @@ public sealed class Animator : Component, IClipEventTarget
 
         public void Enter(AnimatorState state)
         {
+            Drop(Clip);
+            Drop(NextClip);
             State = state;
             Clip = Start(state);
             Next = null;
@@ -156,6 +160,7 @@ public sealed class Animator : Component, IClipEventTarget
 
         public void FadeTo(AnimatorState state, float normalizedDuration)
         {
+            Drop(NextClip);
             Next = state;
             NextClip = Start(state);
             FadeSeconds = normalizedDuration * (Clip?.Clip.Length ?? 0f);
@@ -164,6 +169,7 @@ public sealed class Animator : Component, IClipEventTarget
 
         public void FinishFade()
         {
+            Drop(Clip);
             State = Next;
             Clip = NextClip;
             Next = null;
@@ -173,12 +179,30 @@ public sealed class Animator : Component, IClipEventTarget
         public void Reclip(AnimatorController swapped)
         {
             controller = swapped;
-            Clip = Restart(State, Clip);
-            NextClip = Restart(Next, NextClip);
+            var (clip, next) = (Restart(State, Clip), Restart(Next, NextClip));
+            Drop(Clip);
+            Drop(NextClip);
+            (Clip, NextClip) = (clip, next);
         }
 
-        private ClipPlayback? Start(AnimatorState state) =>
-            controller.ClipOf(state) is { } clip ? new ClipPlayback(clip, Owner.Transform) : null;
+        // A grazing deer cross-fades every few seconds; each fade reuses a playback its clip left, not a new one.
+        private ClipPlayback? Start(AnimatorState state)
+        {
+            if (controller.ClipOf(state) is not { } clip) return null;
+            if (spare.TryGetValue(clip, out var kept) && kept.TryPop(out var playback))
+            {
+                playback.Time = 0f;
+                return playback;
+            }
+            return new ClipPlayback(clip, Owner.Transform);
+        }
+
+        private void Drop(ClipPlayback? playback)
+        {
+            if (playback is null) return;
+            if (!spare.TryGetValue(playback.Clip, out var kept)) spare[playback.Clip] = kept = new Stack<ClipPlayback>(2);
+            kept.Push(playback);
+        }
 
         private ClipPlayback? Restart(AnimatorState? state, ClipPlayback? old)
         {

@@ -65,7 +65,13 @@ public class AnimatorController
     }
 
     /// <summary>The state called <paramref name="name"/>, or null.</summary>
-    public AnimatorState? Find(string name) => states.Find(s => s.Name == name);
+    public AnimatorState? Find(string name)
+    {
+        // A loop, not a predicate: the lambda would capture the name and allocate at every cross-fade.
+        foreach (var state in states)
+            if (state.Name == name) return state;
+        return null;
+    }
 
     /// <summary>The clip a state plays under this controller.</summary>
     public virtual AnimationClip? ClipOf(AnimatorState state) => state.Clip;

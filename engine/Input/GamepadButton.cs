@@ -12,7 +12,7 @@ public enum GamepadButton
 /// <summary>Gamepad axes; sticks run −1 to 1 with +Y down as the pad reports it, triggers 0 to 1.</summary>
 public enum GamepadAxis
 {
-#pragma warning disable CS1591
+#pragma warning disable CS1591 // The values name themselves.
     LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger,
 #pragma warning restore CS1591
 }
@@ -20,7 +20,7 @@ public enum GamepadAxis
 /// <summary>Mouse buttons.</summary>
 public enum MouseButton
 {
-#pragma warning disable CS1591
+#pragma warning disable CS1591 // The values name themselves.
     Left, Right, Middle,
 #pragma warning restore CS1591
 }

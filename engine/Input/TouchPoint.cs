@@ -5,7 +5,7 @@ namespace Foxglade.Engine.Input;
 /// <summary>The phase of a touch in this frame.</summary>
 public enum TouchPhase
 {
-#pragma warning disable CS1591
+#pragma warning disable CS1591 // The values name themselves.
     Began, Moved, Stationary, Ended, Canceled,
 #pragma warning restore CS1591
 }

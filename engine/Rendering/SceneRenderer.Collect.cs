@@ -82,9 +82,6 @@ public sealed partial class SceneRenderer
         frame.ground.Sort(NearestFirst);
     }
 
-    // A block wholly this far away is one draw; nearer, its patches are culled one by one.
-    private const float WholeBlockDistance = 40f;
-
     private void CollectSurface(Terrain terrain, TerrainData data, in Frustum frustum, float reach)
     {
         var surface = Matrix4x4.CreateTranslation(terrain.Transform.Position);
@@ -96,7 +93,7 @@ public sealed partial class SceneRenderer
             var box = block.Bounds.Transformed(surface);
             float distance = Vector3.Distance(viewPosition, box.Center), radius = box.Extents.Length();
             if (distance - radius > reach || !frustum.Intersects(box)) continue;
-            if (distance - radius > WholeBlockDistance)
+            if (distance - radius > terrain.WholeBlockDistance)
             {
                 frame.ground.Add(new MeshDraw(data.Mesh, block.SubMesh, surface, terrain.Material, Ambient, distance, Needs(box.Center, radius)));
                 continue;

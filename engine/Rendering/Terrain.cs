@@ -38,6 +38,9 @@ public sealed class Terrain : Component
     /// <summary>Detail patches farther than this are not drawn.</summary>
     public float DetailDistance { get; set; } = 40f;
 
+    /// <summary>A block of surface patches wholly farther than this is one draw; nearer, its patches are culled one by one.</summary>
+    public float WholeBlockDistance { get; set; } = 40f;
+
     /// <summary>Side of a square detail patch in world units.</summary>
     public float PatchSize { get; set; } = 8f;
 

@@ -89,8 +89,8 @@ public sealed class FoxAnimationDriver : Component
         bool moving = speed > MovingSpeed;
         if (heading == "Land" && (animator!.IsInTransition || animator.NormalizedTime < (moving ? 0.4f : 0.8f))) return null;
         if (heading is "Look Tree" or "Wake" && !moving && (animator!.IsInTransition || animator.NormalizedTime < 1f)) return null;
-        // Curled up for the ending, the fox sleeps on until it is moved.
-        if (heading == "Curl Up" && !moving) return null;
+        // Curled up for the ending, the fox sleeps on, even as the last of its walk slows, until the player moves it.
+        if (heading == "Curl Up" && (!moving || !character.GameplayInputAllowed)) return null;
         // The story's slow fade into the sad walk runs its course.
         if (animator!.NextState == "SadWalk") return null;
         if (!moving) return "Idle";

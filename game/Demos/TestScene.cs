@@ -1,7 +1,5 @@
 using System.Numerics;
 using Foxglade.Engine.Core;
-using Foxglade.Engine.Packages.FirstPerson;
-using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Packages.ThirdPerson;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
@@ -45,28 +43,10 @@ public static class TestScene
         Solid(scene, "Post", MeshFactory.Cylinder(0.35f, 3f), new Vector3(0, 0, -4), new Color(0.55f, 0.35f, 0.25f), new Vector3(0.7f, 3f, 0.7f), 1.5f);
         Shape(scene, "Lantern", MeshFactory.Box(new Vector3(0.8f, 0.8f, 0.8f)), new Vector3(0, 3.4f, -4), new Color(0.95f, 0.75f, 0.3f));
 
-        // The run toggle's indicator: the first-person input and the speed change look for it by path.
-        var canvas = scene.Create("Canvas");
-        scene.Create("WalkRunIndicator", canvas).AddComponent(new StateMachineBuilder("Indicator")
-            .State("Walk").On("ShowRun", "Run")
-            .State("Run").On("ShowWalk", "Walk")
-            .Build());
-
-        var fox = FoxPrefab.Build(scene, new Vector3(0, 0.05f, 4));
-
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera());
-        camera.AddComponent(new ThirdPersonCamera { Target = fox.Transform, Yaw = 20f, Pitch = 18f, InvertPitch = () => settingsMenu.InvertY });
-
-        var head = scene.Create("Head", fox);
-        head.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
-        head.SetActive(false);
-        head.AddComponent(new Camera { Near = 0.05f });
-        fox.AddComponent(new FirstPersonPlayerEvents());
-        fox.AddComponent(new FirstPersonController { Head = head.Transform }).Enabled = false;
-        fox.AddComponent(new FirstPersonInput()).Enabled = false;
-        fox.AddComponent(new ViewToggle { ThirdPersonCamera = camera, FirstPersonHead = head });
+        var fox = ThirdPersonFox.Build(scene, new Vector3(0, 0.05f, 4));
+        // A wider view than the glade's, from a little to the side: the whole yard of shapes in the picture.
+        var view = fox.GetComponent<ViewToggle>()!.ThirdPersonCamera!.GetComponent<ThirdPersonCamera>()!;
+        (view.Yaw, view.Pitch, view.Distance, view.LookHeight) = (20f, 18f, 4.5f, 0.6f);
 
         // Beside the path ahead: a few steps from the start, but not around the fox as it wakes.
         ShelterStone.Build(scene, new Vector3(3.4f, 0, 4.6f));

@@ -72,8 +72,9 @@ internal static class OptionsMenuBuilder
     {
         var controls = ControlBindings.Controls;
         var (popup, panel, fade) = Popup(scene, menu, "Controls", new Vector2(900, 704));
-        Label(scene, panel, "Keyboard Heading", "Keyboard", 20, new Vector2(130, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
-        Label(scene, panel, "Gamepad Heading", "Gamepad", 20, new Vector2(330, 62), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
+        // Above the first row, not on it: a heading's line box is half again its font size tall.
+        Label(scene, panel, "Keyboard Heading", "Keyboard", 20, new Vector2(130, 52), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
+        Label(scene, panel, "Gamepad Heading", "Gamepad", 20, new Vector2(330, 52), TextAnchor.MiddleCenter, FontStyle.Bold).Color = HeadingColor;
         var status = Label(scene, panel, "Controls Status", "", 18, new Vector2(0, 604), TextAnchor.MiddleCenter);
         status.Color = new Color(0.98f, 0.8f, 0.45f);
         var rows = new List<BindingButton>();

@@ -22,8 +22,8 @@ public sealed class ResolutionDisplay : Component
     /// <summary>Dynamic-resolution height scale when the component started.</summary>
     public float heightScale;
 
-    /// <summary>The readout: window width and height, and the share of its pixels the view is drawn at.</summary>
-    public const string display = "Window {0} × {1}, drawn at {2}%";
+    /// <summary>The readout beside "Screen": window width and height, and the share of its pixels the view is drawn at.</summary>
+    public const string display = "{0} × {1}, drawn at {2}%";
 
     /// <summary>Added to the readout while the main camera lowers that share when play slows.</summary>
     public const string scaling = "; lowered when play slows";

@@ -2,8 +2,8 @@ using Foxglade.Engine.Core;
 
 namespace Foxglade.Game.Subtitling;
 
-/// <summary>One catalogue entry: everything needed to show a subtitle.</summary>
-public sealed class SubtitleInfo
+/// <summary>One catalogue entry: everything needed to show a subtitle; a queued line (<see cref="SubtitleMessage"/>) adds its slot and slide.</summary>
+public class SubtitleInfo
 {
     /// <summary>The text to show, breaks and tabs already deleted.</summary>
     public string message;

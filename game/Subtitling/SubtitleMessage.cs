@@ -3,21 +3,9 @@ using Foxglade.Engine.Gui;
 
 namespace Foxglade.Game.Subtitling;
 
-/// <summary>One queued subtitle line: its text, timing, slot and slide.</summary>
-public sealed class SubtitleMessage
+/// <summary>One queued subtitle line: the catalogue's text, timing and look, with its slot and slide.</summary>
+public sealed class SubtitleMessage : SubtitleInfo
 {
-    /// <summary>Text to draw.</summary>
-    public string message;
-
-    /// <summary>Seconds from <see cref="created"/> until the fade-out begins.</summary>
-    public float duration;
-
-    /// <summary>Tint of the text.</summary>
-    public Color color;
-
-    /// <summary>Whether the text is drawn in italics.</summary>
-    public bool italic;
-
     /// <summary>The slot the message stands in or moves to; 0 is the bottom slot.</summary>
     public int position;
 
@@ -47,13 +35,7 @@ public sealed class SubtitleMessage
 
     /// <summary>Creates a message in the bottom slot, made now.</summary>
     public SubtitleMessage(string msg, float drtn, Color clr, bool it)
-    {
-        message = msg;
-        duration = drtn;
-        color = clr;
-        italic = it;
-        created = Time.GameTime;
-    }
+        : base(msg, drtn, clr, it) => created = Time.GameTime;
 
     /// <summary>Whether the text has been measured.</summary>
     public bool calculated() => height != -1;

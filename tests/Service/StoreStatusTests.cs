@@ -85,6 +85,6 @@ public sealed class StoreStatusTests
         clock.Now += StoreStatus.LogInterval;
         status.Failed(Down, write: false);
         Assert.Equal(3, lines.Written.Count);
-        Assert.Contains("100 requests refused", lines.Written[2]);
+        Assert.Contains("refused so far: 100", lines.Written[2]);
     }
 }

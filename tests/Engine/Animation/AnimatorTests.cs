@@ -82,6 +82,27 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Cross_fades_back_and_forth_allocate_nothing_once_each_clip_has_played()
+    {
+        var (w, animator) = Build(new AnimatorController("Deer").State("Graze", Hold("graze", 0f)).State("Look", Hold("look", 1f)));
+        using var _ = w;
+        for (int i = 0; i < 4; i++)
+        {
+            animator.CrossFade(i % 2 == 0 ? "Look" : "Graze", 0.2f);
+            w.Step(10);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            animator.CrossFade(i % 2 == 0 ? "Look" : "Graze", 0.2f);
+            w.Step(10);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Graze", animator.CurrentState);
+    }
+
+    [Fact]
     public void An_override_set_swaps_clips_at_once_keeping_state_and_parameters()
     {
         var walk = Hold("walk", 1f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Foxglade.Engine.Core;
+using Foxglade.Engine.Platform;
 
 namespace Foxglade.Tests.Core;
 
@@ -30,6 +31,35 @@ public class FrameOrderTests
             "game-time waits resume once enough game time has passed",
             (j, s) => s.Create("a").AddComponent(new Recorder { Journal = j, Label = "a", RoutineOnStart = r => Steps(r, Wait.Seconds(0.25f)) }),
             4, ["0:a.create", "0:a.enable", "1:a.start", "1:a.seg0", "1:a.update", "2:a.update", "3:a.update", "4:a.update", "4:a.seg1"]
+        },
+        {
+            "scene requests take effect before the clock advances; then input, starts, the physics steps (hooks before the physics systems), updates, drawing and the GUI pass on top",
+            (j, s) =>
+            {
+                s.Host.AddSystem(new StageRecorder(j, s.Host));
+                s.Create("a").AddComponent(new FrameRecorder { Journal = j, Label = "a" });
+            },
+            1,
+            [
+                "0:a.create", "0:a.enable", "1:input", "1:a.start",
+                "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics",
+                "1:a.update", "1:draw", "1:gui.begin", "1:a.gui", "1:gui.end",
+            ]
+        },
+        {
+            "a routine's next-frame wait resumes after the updates and before drawing",
+            (j, s) =>
+            {
+                s.Host.AddSystem(new StageRecorder(j, s.Host));
+                s.Create("a").AddComponent(new FrameRecorder { Journal = j, Label = "a", RoutineOnStart = r => Steps(r, null) });
+            },
+            2,
+            [
+                "0:a.create", "0:a.enable", "1:input", "1:a.start", "1:a.seg0",
+                "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics", "1:a.physics", "1:physics",
+                "1:a.update", "1:draw", "1:gui.begin", "1:a.gui", "1:gui.end",
+                "2:input", "2:a.update", "2:a.seg1", "2:draw", "2:gui.begin", "2:a.gui", "2:gui.end",
+            ]
         },
     };
 
@@ -147,5 +177,37 @@ public class FrameOrderTests
     private sealed class Switchable : Recorder
     {
         public void SwitchLight() => Write("switched");
+    }
+
+    // A component that also notes its physics-step and GUI hooks; the first frame's physics steps only, as later ones repeat.
+    private sealed class FrameRecorder : Recorder
+    {
+        protected internal override void OnPhysicsStep()
+        {
+            if (Host.Time.FrameCount <= 1) Write("physics");
+        }
+
+        protected internal override void OnGui() => Write("gui");
+    }
+
+    // A system in every frame stage, noting when each runs.
+    private sealed class StageRecorder(List<string> journal, EngineHost host) : IInputStage, IPhysicsStage, IDrawStage, IGuiPassListener
+    {
+        public int DrawOrder => IDrawStage.View3D;
+
+        public void SampleInput() => Note("input");
+
+        public void StepPhysics(float dt)
+        {
+            if (host.Time.FrameCount <= 1) Note("physics");
+        }
+
+        public void Draw() => Note("draw");
+
+        public void BeginGuiPass() => Note("gui.begin");
+
+        public void EndGuiPass() => Note("gui.end");
+
+        private void Note(string what) => journal.Add($"{host.Time.FrameCount}:{what}");
     }
 }

@@ -130,20 +130,29 @@ public sealed class InputManagerTests : IDisposable
     public void The_stick_dead_zone_is_round_keeps_the_direction_pushed_and_starts_from_zero_at_its_edge(float x, float y)
     {
         const float zone = 0.19f;
-        host.Input.Script.At(1, i => { Pad(i, 1).SetGamepadAxis(1, GamepadAxis.LeftX, x); i.SetGamepadAxis(1, GamepadAxis.LeftY, y); });
+        // Walking reads the left stick, every camera the right one.
+        host.Input.Script.At(1, i =>
+        {
+            Pad(i, 1).SetGamepadAxis(1, GamepadAxis.LeftX, x);
+            i.SetGamepadAxis(1, GamepadAxis.LeftY, y);
+            i.SetGamepadAxis(1, GamepadAxis.RightX, x);
+            i.SetGamepadAxis(1, GamepadAxis.RightY, y);
+        });
         host.Step();
 
-        // The table's vertical entries turn the stick's +Y down into +Y up.
-        var read = new Vector2(Manager.GetAxisRaw("Horizontal"), -Manager.GetAxisRaw("Vertical"));
         var pushed = new Vector2(x, y);
         float length = pushed.Length();
-        if (length <= zone)
+        // The table's vertical entries turn the stick's +Y down into +Y up.
+        foreach (var read in new[] { new Vector2(Manager.GetAxisRaw("Horizontal"), -Manager.GetAxisRaw("Vertical")), new Vector2(Manager.GetAxisRaw("Look X"), -Manager.GetAxisRaw("Look Y")) })
         {
-            Assert.Equal(Vector2.Zero, read);
-            return;
+            if (length <= zone)
+            {
+                Assert.Equal(Vector2.Zero, read);
+                continue;
+            }
+            Assert.Equal((length - zone) / (1f - zone), read.Length(), 3);
+            Assert.Equal(1f, Vector2.Dot(Vector2.Normalize(read), pushed / length), 4);
         }
-        Assert.Equal((length - zone) / (1f - zone), read.Length(), 3);
-        Assert.Equal(1f, Vector2.Dot(Vector2.Normalize(read), pushed / length), 4);
     }
 
     [Fact]

@@ -138,6 +138,21 @@ public sealed class ThirdPersonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(12, false)]
+    public void A_jump_starts_in_the_air_only_within_the_air_time_delay_of_leaving_the_ground(int framesInAir, bool starts)
+    {
+        var (fox, jump) = Fox(0f, 30f);
+        jump.m_AirTimeDelay = 0.15f;
+        Settle();
+        fox.Transform.Position += new Vector3(0, 6f, 0);
+        host!.StepUntil(() => !fox.Grounded, 10);
+        host.Step(framesInAir);
+        Assert.False(fox.Grounded);
+        Assert.Equal(starts, jump.CanStartAbility());
+    }
+
+    [Theory]
     [InlineData(false, 1.5f, 1.5f)]
     [InlineData(false, 3f, 3f)]
     [InlineData(true, 1.5f, 5.4249f)]

@@ -46,6 +46,20 @@ public sealed class DestructibleTests
         Assert.NotEmpty(bench.Played);
     }
 
+    [Theory]
+    [InlineData(5.5f, false)]
+    [InlineData(5.51f, true)]
+    public void China_breaks_only_when_hit_faster_than_five_and_a_half(float speed, bool breaks)
+    {
+        SceneObject cup = null!;
+        using var bench = new PropBench(scene => cup = Cup(scene, height: 1.2f));
+        bench.Wait(0.1f);
+        var ground = cup.GetComponent<BoxCollider>()!;
+        ((ICollisionEnterHandler)cup.GetComponent<Destructible>()!).OnCollisionEnter(new Collision(ground, new Vector3(0, -speed, 0), cup.Transform.Position));
+        bench.Wait(0.1f);
+        Assert.Equal(breaks, cup.IsDestroyed);
+    }
+
     // After the warm-up, so the landing may knock.
     private static void Release(PropBench bench, SceneObject cup)
     {

@@ -71,6 +71,9 @@ public sealed class HouseWalkthroughTests : IDisposable
         Assert.DoesNotContain(world.Host.LogLines, l => l.Message.StartsWith("Interactions class not found", StringComparison.Ordinal));
         foreach (var name in new[] { "Room2", "Room3", "GlassDoor1", "GlassDoor2", "GarageDoor" })
             Assert.Contains(world.Host.LogLines, l => l.Message.StartsWith("<color=green>Closed door: " + name + " ", StringComparison.Ordinal));
+        var room2 = world.Entry(Doors.Room2).doorKey!;
+        Assert.Contains(world.Host.LogLines, l => l.Message ==
+            $"<color=green>Closed door: Room2 Marked door to open: {room2} Assigned key object in scene: {room2.Name}</color>");
         foreach (var trigger in world.Engine.FindObjectsOfType<DoorTrigger>())
             KelvaneEngine.FindDoorType(trigger);
         Assert.Equal(9, world.Engine.FindObjectsOfType<DoorTrigger>().Count);

@@ -90,6 +90,28 @@ public sealed class InteractionsTests
     }
 
     [Fact]
+    public void Picking_a_thing_up_straightens_it()
+    {
+        using var bench = new PropBench();
+        bench.Crate.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, -0.4f);
+        bench.Look(North);
+        bench.Use();
+        Assert.Same(bench.Crate, bench.Interactions.carriedObject);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, bench.Crate.Transform.Rotation) > 0.9999f, $"turned {bench.Crate.Transform.Rotation}");
+    }
+
+    [Fact]
+    public void A_pickable_thing_settles_silently_for_two_seconds_from_its_start()
+    {
+        using var bench = new PropBench();
+        var pickable = bench.Crate.GetComponent<Game.Props.House.Pickupable>()!;
+        bench.Wait(1.96f);
+        Assert.True(pickable.warmUp);
+        bench.Wait(0.06f);
+        Assert.False(pickable.warmUp);
+    }
+
+    [Fact]
     public void Things_stay_silent_while_they_settle_then_knock_with_one_of_the_first_three_drop_sounds()
     {
         using var bench = new PropBench(scene =>

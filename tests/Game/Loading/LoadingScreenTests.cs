@@ -13,6 +13,8 @@ public sealed class LoadingScreenTests
         using var world = new LoadingWorld();
         world.Engine.MakeCurrent();
         LoadingScreenManager.LoadScene(LoadingWorld.Target);
+        // The loading scene itself comes in at full speed; its manager sets the target's pace.
+        Assert.Equal(BackgroundLoadingPriority.High, world.Engine.Scenes.BackgroundLoadingPriority);
         world.Host.Step();
         Assert.Equal("Loading", world.ActiveScene);
         Assert.True(world.Shows("Fade Overlay"));

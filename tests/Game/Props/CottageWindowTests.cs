@@ -206,6 +206,45 @@ public sealed class CottageWindowTests
     }
 
     [Fact]
+    public void Looking_away_from_the_porch_light_lets_it_go_so_E_at_the_porch_boards_leaves_it_alone()
+    {
+        using var w = Looking(cottage =>
+        {
+            var lamp = Part(cottage, "Porch Light");
+            return (lamp.Position + cottage.Transform.Forward * 3f - new Vector3(0, 0.4f, 0), lamp.Position);
+        });
+        var lamp = w.Engine.FindObjectOfType<CottagePorchlight>()!;
+        Assert.True(lamp.playerInRange);
+        var light = Part(w, "Porch Light");
+        var cottage = w.Engine.Find("Cottage")!.Transform;
+        // Down at the porch boards: something else is looked at now.
+        Aim(w, (light.Position + cottage.Forward * 1.5f, light.Position + cottage.Forward * 1.2f - new Vector3(0, 3f, 0)));
+        w.Step();
+        Assert.False(lamp.playerInRange);
+        w.Tap(KeyCode.E);
+        Assert.True(lamp.isOn);
+    }
+
+    [Fact]
+    public void Over_many_breaks_the_shard_strengths_run_from_two_to_six_and_no_further()
+    {
+        using var w = Looking(cottage => AtPart(cottage, "Window 3", "Window 3 TOP"));
+        var watcher = Watcher(w);
+        var forward = Camera.Main(w.Engine)!.Transform.Forward;
+        for (int i = 0; i < 20; i++)
+        {
+            var pane = w.Engine.CreateObject("Pane");
+            pane.Transform.Position = new Vector3(i * 2f, 40f, 0);
+            watcher.BreakWindow(watcher.topShards, pane.Transform);
+        }
+        w.Step();
+        var strengths = w.Engine.FindObjectsOfType<Rigidbody>()
+            .Where(b => b.SceneObject.Name.StartsWith("Shard", StringComparison.Ordinal))
+            .Select(b => (int)MathF.Round(Vector3.Dot(b.Velocity, forward))).ToHashSet();
+        Assert.Equal([2, 3, 4, 5, 6], strengths.Order());
+    }
+
+    [Fact]
     public void Without_a_main_camera_the_window_watcher_says_so_and_removes_itself()
     {
         using var w = new PropsWorld(scene => CottagePrefab.Build(scene, Site, 0f));

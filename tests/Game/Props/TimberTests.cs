@@ -75,7 +75,8 @@ public sealed class TimberTests
         m.World.Step(4);
         Assert.Equal(new Vector2(-0.4f, 0f), m.Offset(0));
         Assert.False(m.Timber.use);
-        Assert.False(m.Working);
+        Assert.False(m.Work.IsPlaying);
+        Assert.False(m.Sawdust.ActiveSelf);
         Assert.Equal(0f, m.Timber.time);
     }
 
@@ -94,7 +95,8 @@ public sealed class TimberTests
         Assert.True(m.Offset(1).X < 0f);
 
         m.World.Host.StepUntil(() => m.Offset(0).X == -0.4f, maxFrames: 40);
-        Assert.False(m.Working);
+        Assert.False(m.Work.IsPlaying);
+        Assert.False(m.Sawdust.ActiveSelf);
         Assert.InRange(m.Offset(1).X, -0.3f, -0.1f);
 
         m.World.Host.StepUntil(() => m.Offset(1).X == -0.4f, maxFrames: 40);
@@ -152,7 +154,8 @@ public sealed class TimberTests
         m.World.Tap(KeyCode.F);
         Assert.Equal(new Vector2(0.4f, 0f), m.Offset(0));
         Assert.False(m.Timber.use);
-        Assert.False(m.Working);
+        Assert.False(m.Work.IsPlaying);
+        Assert.False(m.Sawdust.ActiveSelf);
     }
 
     [Fact]

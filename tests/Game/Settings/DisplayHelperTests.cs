@@ -48,9 +48,9 @@ public sealed class DisplayHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1f, null, "Window 1920 × 1080, drawn at 100%")]
-    [InlineData(0.75f, false, "Window 1920 × 1080, drawn at 75%")]
-    [InlineData(0.75f, true, "Window 1920 × 1080, drawn at 75%; lowered when play slows")]
+    [InlineData(1f, null, "1920 × 1080, drawn at 100%")]
+    [InlineData(0.75f, false, "1920 × 1080, drawn at 75%")]
+    [InlineData(0.75f, true, "1920 × 1080, drawn at 75%; lowered when play slows")]
     public void The_resolution_readout_says_the_window_size_the_share_drawn_and_whether_it_is_lowered_when_play_slows(float scale, bool? cameraScales, string expected)
     {
         var culture = CultureInfo.CurrentCulture;
@@ -92,7 +92,7 @@ public sealed class DisplayHelperTests : IDisposable
         });
         Window.SetResolution(800, 600, fullScreen: false);
         game.Host.Step();
-        Assert.Equal("Window 800 × 600, drawn at 100%", text!.Text);
+        Assert.Equal("800 × 600, drawn at 100%", text!.Text);
     }
 
     [Theory]

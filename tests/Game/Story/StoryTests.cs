@@ -90,7 +90,10 @@ public sealed class StoryTests
         Assert.True(Vector3.Distance(start, world.Fox.Transform.Position) > 1f, "the fox walks once it stands");
 
         world.Walk(Den, 20 * 20);
-        world.Walk(Shelter, 3 * 20);
+        // Walking in, as a player does: the curl-up holds while the walk dies away.
+        world.Fox.Transform.Position = new Vector3(Shelter.X, 0.05f, Shelter.Y + 9f);
+        for (int f = 0; f < 20 * 20 && world.Machine("Story").ActiveStateName != "Ending"; f++) Forward(1);
+        world.Step(3 * 20);
         Assert.Equal("Curl Up", animator.NextState ?? animator.CurrentState);
         Assert.False(world.Story.GetComponent<ClosingCard>()!.IsShown);
         world.Step(12 * 20);
