@@ -18,6 +18,9 @@ public sealed class FoxFootprints : Component
     /// <summary>Seconds the fade takes.</summary>
     public float DissolveSpeed { get; set; } = 2f;
 
+    /// <summary>Whether a point on the ground lies under water, where a paw leaves no print; null where there is none.</summary>
+    public Func<Vector3, bool>? UnderWater { get; set; }
+
     /// <summary>Most prints out at once; a step beyond leaves none, to keep the ground cheap to draw.</summary>
     public int MaxPrints { get; set; } = 24;
 
@@ -31,7 +34,7 @@ public sealed class FoxFootprints : Component
         var lower = Transform.Find(FoxRig.Find(FoxRig.Legs[foot].Lower).Path);
         if (lower is null) return;
         var sole = lower.TransformPoint(new Vector3(0, -FoxRig.FrontSegment, -0.012f));
-        if (!character.CastDown(sole + new Vector3(0, 0.3f, 0), 0.6f, Rays.AllLayers, out var hit)) return;
+        if (!character.CastDown(sole + new Vector3(0, 0.3f, 0), 0.6f, Rays.AllLayers, out var hit) || UnderWater?.Invoke(hit.Point) == true) return;
         var print = SceneObject.Scene!.Create("Footprint");
         print.Transform.Position = hit.Point + hit.Normal * 0.004f;
         print.Transform.Rotation = Transform.LookRotation(character.Forward - hit.Normal * Vector3.Dot(character.Forward, hit.Normal), hit.Normal);

@@ -47,6 +47,9 @@ public static class GladeLayout
     /// <summary>Where the path from the hollow wades the stream.</summary>
     public static readonly Vector2 Ford = new(-27, 128);
 
+    /// <summary>Where the den trail crosses the stream on stepping stones.</summary>
+    public static readonly Vector2 SteppingStones = new(-62.5f, -42.6f);
+
     /// <summary>Where the path crosses the stream by the footbridge.</summary>
     public static readonly Vector2 Footbridge = new(-52, 61);
 

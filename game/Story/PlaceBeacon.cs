@@ -6,10 +6,21 @@ using Foxglade.Engine.Rendering;
 namespace Foxglade.Game.Story;
 
 /// <summary>A warm glow floating over a place the fox has not reached yet, seen from afar; on arrival it chimes, flares and fades to an ember.</summary>
+/// <remarks>
+/// Past <see cref="TrueSizeWithin"/> metres the glow grows with its distance from the camera, so it looks as big from
+/// across the valley as from close by. Its flare's light fades out as the camera comes near: it stands right over the
+/// fox as it arrives, where a full flare lit the whole view white.
+/// </remarks>
 public sealed class PlaceBeacon : Component
 {
+    /// <summary>Within this distance of the camera the glow is drawn at its own size.</summary>
+    public const float TrueSizeWithin = 14f;
+
+    /// <summary>The brightest the flare's light gets.</summary>
+    public const float FlareLight = 2.5f;
+
     private static readonly Color Glow = new(1f, 0.78f, 0.42f);
-    private const float FlareSeconds = 3f;
+    private const float FlareSeconds = 3f, DarkWithin = 4f, DimWithin = 12f, MostGrowth = 10f;
 
     private MeshRenderer? orb;
     private Light? light;
@@ -47,11 +58,15 @@ public sealed class PlaceBeacon : Component
     {
         double now = Host.Time.Time;
         Transform.LocalPosition = home + new Vector3(0, 0.25f * MathF.Sin((float)now * 1.3f), 0);
+        float fromCamera = Camera.Main(Host) is { } camera ? Vector3.Distance(camera.Transform.Position, Transform.Position) : TrueSizeWithin;
+        if (orb is not null) orb.Transform.LocalScale = Vector3.One * Math.Clamp(fromCamera / TrueSizeWithin, 1f, MostGrowth);
         if (!reached) return;
         float t = (float)Math.Clamp((now - flaredAt) / FlareSeconds, 0, 1);
         // A bright flash on arrival, easing down to an ember that still marks the place.
         float strength = t < 0.2f ? 1f + 2f * (t / 0.2f) : 3f - 2.85f * ((t - 0.2f) / 0.8f);
-        Shine(strength, t < 1f ? 8f * (1f - t) : 0f);
+        float x = Math.Clamp((fromCamera - DarkWithin) / (DimWithin - DarkWithin), 0f, 1f);
+        float near = x * x * (3f - 2f * x);
+        Shine(strength, t < 1f ? FlareLight * near * (1f - t) : 0f);
     }
 
     private void Shine(float strength, float lightIntensity)

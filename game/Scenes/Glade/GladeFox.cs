@@ -17,6 +17,7 @@ public static class GladeFox
         var scene = build.Scene;
         var fox = ThirdPersonFox.Build(scene, build.OnGround(GladeLayout.Hollow.Centre) + new Vector3(0, 0.05f, 0), yawDegrees: 0f, sky: GladePalette.SkyHorizon);
         fox.AddComponent(new FallRecovery());
+        fox.GetComponent<FoxFootprints>()!.UnderWater = build.Land.IsUnderWater;
         build.Fox = fox;
         SettingsMenuBuilder.Build(scene, playable: true);
         // The story's commentary points go under this object; the settings show and hide it.

@@ -16,6 +16,16 @@ public sealed class GladeLand
     /// <summary>How far the water stands above the stream's bed.</summary>
     public const float WaterDepth = 0.55f;
 
+    /// <summary>How deep the water is over the shallows at the ford and the stepping stones: below the fox's belly.</summary>
+    public const float ShallowDepth = 0.16f;
+
+    // The crossings where the bed rises to a shallow bar, flat out to the first radius and back to the bed by the second.
+    private static readonly Vector2[] Shallows = [GladeLayout.Ford, GladeLayout.SteppingStones];
+    private const float ShallowFlat = 4.5f, ShallowEdge = 8f;
+
+    // The steepest a bank may run, rise over run, so the cut never leaves a step a fox cannot climb.
+    private const float BankSlope = 0.45f;
+
     private static readonly (float Z, float Height)[] FloorByZ = [(-200, 22), (-140, 15), (-100, 9), (-60, 6.5f), (-20, 5), (30, 4), (90, 3), (150, 2), (200, 2)];
 
     private readonly float[] streamBed;
@@ -39,8 +49,15 @@ public sealed class GladeLand
         var p = new Vector2(x, z);
         float h = Shaped(p);
         var (fromStream, along) = GladeLayout.Nearest(GladeLayout.Stream, p);
-        float bed = WaterAt(along) - WaterDepth;
-        h = MathF.Min(h, bed + (h - bed) * SmoothStep(1.6f, 6f, fromStream));
+        float water = WaterAt(along);
+        float bed = water - WaterDepth;
+        foreach (var shallow in Shallows)
+            bed = MathF.Max(bed, water - ShallowDepth - (WaterDepth - ShallowDepth) * SmoothStep(ShallowFlat, ShallowEdge, Vector2.Distance(p, shallow)));
+        // A deep cut gets a wider bank (a smoothstep's steepest part is half again its mean slope), except where the
+        // footbridge spans the narrow cut it was built for.
+        float bank = MathF.Max(4.4f, 1.5f * MathF.Max(0f, h - bed) / BankSlope);
+        bank = 4.4f + (bank - 4.4f) * SmoothStep(9f, 16f, Vector2.Distance(p, GladeLayout.Footbridge));
+        h = MathF.Min(h, bed + (h - bed) * SmoothStep(1.6f, 1.6f + bank, fromStream));
         float fromPond = Vector2.Distance(p, GladeLayout.Pond);
         float pondBed = streamBed[^1] - 0.9f;
         return MathF.Min(h, pondBed + (h - pondBed) * SmoothStep(GladeLayout.PondRadius - 4f, GladeLayout.PondRadius + 5f, fromPond));
@@ -68,6 +85,15 @@ public sealed class GladeLand
         float f = Math.Clamp(along, 0f, 1f) * (streamBed.Length - 1);
         int i = Math.Min((int)f, streamBed.Length - 2);
         return streamBed[i] + (streamBed[i + 1] - streamBed[i]) * (f - i) + WaterDepth;
+    }
+
+    /// <summary>Whether a point lies under the stream's or the pond's water.</summary>
+    public bool IsUnderWater(Vector3 point)
+    {
+        var p = new Vector2(point.X, point.Z);
+        var (fromStream, along) = GladeLayout.Nearest(GladeLayout.Stream, p);
+        if (fromStream < 6f && point.Y < WaterAt(along)) return true;
+        return Vector2.Distance(p, GladeLayout.Pond) < GladeLayout.PondRadius + 4f && point.Y < PondLevel;
     }
 
     /// <summary>The pond's water level.</summary>

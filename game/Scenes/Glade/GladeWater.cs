@@ -35,7 +35,7 @@ public static class GladeWater
         Murmur(build);
         var stone = new Material("River stone") { Color = GladePalette.Shade(GladePalette.Rock, -0.05f) };
         Stones(build, "Ford", Crossing(GladeLayout.MainPath, near: GladeLayout.Ford), stone, 7, 0.95f);
-        Stones(build, "Stepping Stones", Crossing(GladeLayout.DenTrail, near: new Vector2(-64, -42)), stone, 6, 0.75f);
+        Stones(build, "Stepping Stones", Crossing(GladeLayout.DenTrail, near: GladeLayout.SteppingStones), stone, 6, 0.75f);
         Footbridge(build);
     }
 
@@ -62,8 +62,8 @@ public static class GladeWater
             float along = (i + t) / (line.Length - 1);
             float halfWidth = 2.6f + 1.2f * along + 0.5f * MathF.Sin(k * 0.7f);
             float y = land.WaterAt(along);
-            var l = p - side * halfWidth;
-            var r = p + side * halfWidth;
+            var l = p - side * Shore(land, p, -side, y, halfWidth);
+            var r = p + side * Shore(land, p, side, y, halfWidth);
             positions.Add(new Vector3(l.X, y, l.Y));
             positions.Add(new Vector3(r.X, y, r.Y));
             uvs.Add(new Vector2(0, travelled / 6f));
@@ -74,6 +74,14 @@ public static class GladeWater
         }
         var up = Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray();
         return FacingUp(new Mesh([.. positions], up, [.. uvs], [.. indices]));
+    }
+
+    // Out to where the bank rises above the water, and a little under it, so the water meets the bank wherever it is.
+    private static float Shore(GladeLand land, Vector2 centre, Vector2 side, float water, float least)
+    {
+        float reach = least;
+        while (reach < 14f && land.HeightAt(centre.X + side.X * reach, centre.Y + side.Y * reach) < water + 0.05f) reach += 0.5f;
+        return reach + 0.5f;
     }
 
     private static Mesh Disc(float radius, int sides)
@@ -153,7 +161,8 @@ public static class GladeWater
             float offset = (i - (count - 1) / 2f) * 1.25f;
             var p = crossing.At + crossing.Across * offset + new Vector2(crossing.Across.Y, -crossing.Across.X) * (0.25f * MathF.Sin(i * 2.1f));
             float along = GladeLayout.Nearest(GladeLayout.Stream, p).Along;
-            float top = MathF.Max(build.Land.WaterAt(along) + 0.12f, build.Ground(p.X, p.Y) + 0.1f);
+            // Just clear of the water, and a step a sad fox can take up from the shallows between them.
+            float top = MathF.Max(build.Land.WaterAt(along) + 0.08f, build.Ground(p.X, p.Y) + 0.08f);
             var stone = build.Shape($"{name} {i + 1}", mesh, new Vector3(p.X, top - 0.5f, p.Y), material, group);
             stone.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(3f * MathF.Sin(i), i * 37f, 4f * MathF.Cos(i)));
             stone.Transform.LocalScale = new Vector3(1f + 0.2f * MathF.Sin(i * 1.3f), 1f, 0.85f + 0.15f * MathF.Cos(i));

@@ -62,5 +62,26 @@ public sealed class DoorwayTests : IDisposable
         Assert.True(Vector3.Distance(sweep, world.Position) < 0.1f, $"the leaf moved the player to {world.Position}");
     }
 
+    [Fact]
+    public void No_doorway_holds_a_player_walking_through_it_either_way()
+    {
+        foreach (var entry in KelvaneEngine.openable) entry.doorState = false;
+        var walker = new Tools.WayCheck.Walker(world.Host, lookFrom: 2.5f);
+        var traps = new List<string>();
+        foreach (var door in HouseDoors.Placements)
+        {
+            var centre = door.Hinge + door.Leaf * door.Width / 2f;
+            var through = Vector3.Cross(door.Leaf, Vector3.UnitY);
+            foreach (float side in (float[])[-1f, 1f])
+            {
+                var start = centre - through * side * 0.9f;
+                var way = through * side;
+                float heading = MathF.Atan2(way.X, -way.Z) * 180f / MathF.PI;
+                if (walker.Blocked(new Vector2(start.X, start.Z), [heading], open: true).Count > 0) traps.Add($"{door.Name} from {start}");
+            }
+        }
+        Assert.True(traps.Count == 0, string.Join("; ", traps));
+    }
+
     public void Dispose() => world.Dispose();
 }
