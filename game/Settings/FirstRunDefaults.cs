@@ -17,10 +17,14 @@ public sealed class FirstRunDefaults : Component
 {
     private const int SettleFrames = 30, MeasuredFrames = 60;
 
+    // Frames paced to 60 a second, by the window or by v-sync, would measure the pace instead of the work.
+    private const int UnpacedFrameRate = 1000;
+
     private readonly float[] frameSeconds = new float[MeasuredFrames];
     private int frames, level;
     private float levelMedian;
-    private bool smoothingTried;
+    private bool smoothingTried, vSyncWanted;
+    private int frameRateWanted;
     private string renderer = "";
 
     /// <summary>The settings component; its stored preferences decide whether this is a first run.</summary>
@@ -31,6 +35,9 @@ public sealed class FirstRunDefaults : Component
 
     /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples, or the edge filter.</summary>
     public Dropdown? antiAliasSlider;
+
+    /// <summary>The v-sync toggle; off while the machine is measured, as it is then put back.</summary>
+    public Toggle? vSyncToggle;
 
     /// <summary>Whether this scene is played, so its frames tell what the machine can hold.</summary>
     public bool measureHere = true;
@@ -58,6 +65,14 @@ public sealed class FirstRunDefaults : Component
         }
         // Levels are measured as the window is: without anti-aliasing.
         SetAntiAliasing(0);
+        var screen = ScreenService.Of(Host);
+        frameRateWanted = screen.TargetFrameRate;
+        screen.TargetFrameRate = UnpacedFrameRate;
+        if (vSyncToggle is not null)
+        {
+            vSyncWanted = vSyncToggle.IsOn;
+            vSyncToggle.IsOn = false;
+        }
         Show(QualityService.Levels.Count - 1);
     }
 
@@ -108,6 +123,8 @@ public sealed class FirstRunDefaults : Component
     private void Choose(int antiAliasing, float median)
     {
         SetAntiAliasing(antiAliasing);
+        ScreenService.Of(Host).TargetFrameRate = frameRateWanted;
+        if (vSyncToggle is not null) vSyncToggle.IsOn = vSyncWanted;
         Chosen = true;
         Enabled = false;
         Host.System(_ => new ChoiceOwed()).Yes = false;

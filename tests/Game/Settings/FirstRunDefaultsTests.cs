@@ -45,6 +45,9 @@ public sealed class FirstRunDefaultsTests : IDisposable
             Assert.Equal(level, QualityService.Of(first.Host.Engine).LevelName);
             Assert.Equal(antiAliasing == DisplayPreferences.EdgeSmoothingEntry, QualityService.Of(first.Host.Engine).EdgeSmoothing);
             Assert.Single(first.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal) && l.Contains(renderer, StringComparison.Ordinal));
+            // The pace is the window's own again, and v-sync as the player had it.
+            Assert.Equal(-1, ScreenService.Of(first.Host.Engine).TargetFrameRate);
+            Assert.Equal((true, 1), (first.Settings.vSyncToggle!.IsOn, first.Host.Window.VSyncCount));
         }
 
         var save = new TaggedSaveFile(Path.Combine(root, "p"));
@@ -73,6 +76,17 @@ public sealed class FirstRunDefaultsTests : IDisposable
             Assert.Equal("Low", QualityService.Of(fixture.Host.Engine).LevelName);
             Assert.Single(fixture.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal));
         }
+    }
+
+    [Fact]
+    public void The_frames_measured_are_not_paced_by_the_window_or_v_sync()
+    {
+        using var run = new SettingsFixture(root);
+        run.Host.Window.GraphicsRenderer = "llvmpipe (LLVM 15.0.6, 256 bits)";
+        Play(run, [5f, 5f, 5f, 5f, 5f, 5f], frames: 20);
+
+        Assert.True(ScreenService.Of(run.Host.Engine).TargetFrameRate > 120);
+        Assert.Equal(0, run.Host.Window.VSyncCount);
     }
 
     [Fact]
