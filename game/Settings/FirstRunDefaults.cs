@@ -11,7 +11,8 @@ namespace Foxglade.Game.Settings;
 /// <see cref="FirstRunChoice"/>. The window of a first run opens without multisampling, so its cost is estimated and
 /// the stored choice applies from the next start; where it would not hold, the edge filter, which switches at once,
 /// is measured on top of the chosen level. A menu over a still view would measure too high, so a scene that is not
-/// played only marks the choice as owed to the next scene. Without a renderer (a headless run) nothing is chosen.
+/// played only marks the choice as owed to the next scene; until it is made, no quality level is stored, so a run quit
+/// from the menu leaves it owed to the next run. Without a renderer (a headless run) nothing is chosen.
 /// </remarks>
 public sealed class FirstRunDefaults : Component
 {
@@ -50,7 +51,7 @@ public sealed class FirstRunDefaults : Component
     {
         renderer = Host.Window.GraphicsRenderer;
         var owed = Host.System(_ => new ChoiceOwed());
-        if (settings is null || renderer.Length == 0 || (settings.StoredPreferencesFound && !owed.Yes))
+        if (settings is null || renderer.Length == 0 || (settings.QualityStored && !owed.Yes))
         {
             Enabled = false;
             return;
@@ -58,11 +59,13 @@ public sealed class FirstRunDefaults : Component
         if (!measureHere)
         {
             // The menu shows the window as it is until the choice is made: without multisampling.
-            owed.Yes = true;
+            owed.Yes = settings.QualityOwed = true;
             SetAntiAliasing(0);
             Enabled = false;
             return;
         }
+        // A run quit while levels are tried stores none of them.
+        settings.QualityOwed = true;
         // Levels are measured as the window is: without anti-aliasing.
         SetAntiAliasing(0);
         var screen = ScreenService.Of(Host);
@@ -127,12 +130,12 @@ public sealed class FirstRunDefaults : Component
         if (vSyncToggle is not null) vSyncToggle.IsOn = vSyncWanted;
         Chosen = true;
         Enabled = false;
-        Host.System(_ => new ChoiceOwed()).Yes = false;
+        Host.System(_ => new ChoiceOwed()).Yes = settings!.QualityOwed = false;
         string name = QualityService.Levels[level].Name;
         string samples = antiAliasing == DisplayPreferences.EdgeSmoothingEntry ? "FXAA"
             : DisplayPreferences.AntiAliasingSamples(antiAliasing) is int n and > 0 ? $"{n}x" : "off";
         Log.Info($"First run: the graphics renderer is \"{renderer}\" (frames of {median * 1000f:0.0} ms at {name}); chose quality {name} and anti-aliasing {samples}.");
-        settings!.SavePreferences();
+        settings.SavePreferences();
     }
 
     // Per host, so the choice a main menu left owed survives the load of the scene that makes it.
