@@ -127,7 +127,7 @@ public static class SettingsMenuBuilder
             qualityLevelSlider = quality, antiAliasSlider = antiAlias, windowedModeToggle = windowed, vSyncToggle = vSync, resDropdown = resolution,
             settings = settings,
         });
-        root.AddComponent(new FirstRunDefaults { settings = settings, qualityLevelSlider = quality, antiAliasSlider = antiAlias, measureHere = playable });
+        root.AddComponent(new FirstRunDefaults { settings = settings, qualityLevelSlider = quality, antiAliasSlider = antiAlias, vSyncToggle = vSync, measureHere = playable });
         root.AddComponent(new SubtitleLanguageShown { dropdown = subtitleLanguage });
         LanguageModifier.Localize(menu);
 

@@ -11,16 +11,21 @@ namespace Foxglade.Game.Settings;
 /// <see cref="FirstRunChoice"/>. The window of a first run opens without multisampling, so its cost is estimated and
 /// the stored choice applies from the next start; where it would not hold, the edge filter, which switches at once,
 /// is measured on top of the chosen level. A menu over a still view would measure too high, so a scene that is not
-/// played only marks the choice as owed to the next scene. Without a renderer (a headless run) nothing is chosen.
+/// played only marks the choice as owed to the next scene; until it is made, no quality level is stored, so a run quit
+/// from the menu leaves it owed to the next run. Without a renderer (a headless run) nothing is chosen.
 /// </remarks>
 public sealed class FirstRunDefaults : Component
 {
     private const int SettleFrames = 30, MeasuredFrames = 60;
 
+    // Frames paced to 60 a second, by the window or by v-sync, would measure the pace instead of the work.
+    private const int UnpacedFrameRate = 1000;
+
     private readonly float[] frameSeconds = new float[MeasuredFrames];
     private int frames, level;
     private float levelMedian;
-    private bool smoothingTried;
+    private bool smoothingTried, vSyncWanted;
+    private int frameRateWanted;
     private string renderer = "";
 
     /// <summary>The settings component; its stored preferences decide whether this is a first run.</summary>
@@ -31,6 +36,9 @@ public sealed class FirstRunDefaults : Component
 
     /// <summary>The anti-aliasing drop-down: off, 2, 4 or 8 samples, or the edge filter.</summary>
     public Dropdown? antiAliasSlider;
+
+    /// <summary>The v-sync toggle; off while the machine is measured, as it is then put back.</summary>
+    public Toggle? vSyncToggle;
 
     /// <summary>Whether this scene is played, so its frames tell what the machine can hold.</summary>
     public bool measureHere = true;
@@ -43,7 +51,7 @@ public sealed class FirstRunDefaults : Component
     {
         renderer = Host.Window.GraphicsRenderer;
         var owed = Host.System(_ => new ChoiceOwed());
-        if (settings is null || renderer.Length == 0 || (settings.StoredPreferencesFound && !owed.Yes))
+        if (settings is null || renderer.Length == 0 || (settings.QualityStored && !owed.Yes))
         {
             Enabled = false;
             return;
@@ -51,13 +59,23 @@ public sealed class FirstRunDefaults : Component
         if (!measureHere)
         {
             // The menu shows the window as it is until the choice is made: without multisampling.
-            owed.Yes = true;
+            owed.Yes = settings.QualityOwed = true;
             SetAntiAliasing(0);
             Enabled = false;
             return;
         }
+        // A run quit while levels are tried stores none of them.
+        settings.QualityOwed = true;
         // Levels are measured as the window is: without anti-aliasing.
         SetAntiAliasing(0);
+        var screen = ScreenService.Of(Host);
+        frameRateWanted = screen.TargetFrameRate;
+        screen.TargetFrameRate = UnpacedFrameRate;
+        if (vSyncToggle is not null)
+        {
+            vSyncWanted = vSyncToggle.IsOn;
+            vSyncToggle.IsOn = false;
+        }
         Show(QualityService.Levels.Count - 1);
     }
 
@@ -108,14 +126,16 @@ public sealed class FirstRunDefaults : Component
     private void Choose(int antiAliasing, float median)
     {
         SetAntiAliasing(antiAliasing);
+        ScreenService.Of(Host).TargetFrameRate = frameRateWanted;
+        if (vSyncToggle is not null) vSyncToggle.IsOn = vSyncWanted;
         Chosen = true;
         Enabled = false;
-        Host.System(_ => new ChoiceOwed()).Yes = false;
+        Host.System(_ => new ChoiceOwed()).Yes = settings!.QualityOwed = false;
         string name = QualityService.Levels[level].Name;
         string samples = antiAliasing == DisplayPreferences.EdgeSmoothingEntry ? "FXAA"
             : DisplayPreferences.AntiAliasingSamples(antiAliasing) is int n and > 0 ? $"{n}x" : "off";
         Log.Info($"First run: the graphics renderer is \"{renderer}\" (frames of {median * 1000f:0.0} ms at {name}); chose quality {name} and anti-aliasing {samples}.");
-        settings!.SavePreferences();
+        settings.SavePreferences();
     }
 
     // Per host, so the choice a main menu left owed survives the load of the scene that makes it.

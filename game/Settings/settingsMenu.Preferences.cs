@@ -68,13 +68,19 @@ public sealed partial class settingsMenu
         var screen = ScreenService.Of(Host);
         // The wanted size is the screen's until a stored one is read, so a damaged file never leaves it at zero.
         (wantedResX, wantedResY) = (screen.Width, screen.Height);
-        StoredPreferencesFound = false;
-        if (saveAs == saveFormat.iniFile) LoadIniFile();
+        StoredPreferencesFound = QualityStored = false;
+        if (saveAs == saveFormat.iniFile) QualityStored = LoadIniFile();
         else LoadTaggedFile();
     }
 
     /// <summary>Whether the last <see cref="LoadPreferences"/> found stored preferences (complete or not) to read.</summary>
     public bool StoredPreferencesFound { get; private set; }
+
+    /// <summary>Whether the last <see cref="LoadPreferences"/> found a stored quality level, chosen by a first run or the player.</summary>
+    public bool QualityStored { get; private set; }
+
+    /// <summary>While set, saving leaves the quality level and anti-aliasing out of "Save.txt": the first run's choice is still to be made.</summary>
+    public bool QualityOwed { get; set; }
 
     /// <summary>Deletes eight keys from the engine's preference store; neither storage form is touched.</summary>
     public void DeletePlayerprefs()
@@ -98,8 +104,11 @@ public sealed partial class settingsMenu
         foreach (string tag in PreferenceTags.All) file.Delete(tag);
         file.SetInt(PreferenceTags.PrefsSaved, 1);
         file.SetFloat(PreferenceTags.CameraSensitivity, cameraSensitivityValue);
-        file.SetInt(PreferenceTags.GraphicsSlider, Selection(qualityLevelSlider));
-        file.SetInt(PreferenceTags.AntiAliasSlider, Selection(antiAliasSlider));
+        if (!QualityOwed)
+        {
+            file.SetInt(PreferenceTags.GraphicsSlider, Selection(qualityLevelSlider));
+            file.SetInt(PreferenceTags.AntiAliasSlider, Selection(antiAliasSlider));
+        }
         file.SetInt(PreferenceTags.SubtitleDropdown, Selection(subtitleDropdown));
         file.SetInt(PreferenceTags.ResDropdown, Selection(resDropdown));
         file.SetInt(PreferenceTags.WantedResolutionX, wantedResX);
@@ -137,8 +146,13 @@ public sealed partial class settingsMenu
         Log.Info("Stored preferences found in " + SaveFile);
         if (file.LoadWarning is { } damaged) Log.Warning(damaged);
         var stored = new StoredValues(file);
-        if (stored.Int(PreferenceTags.GraphicsSlider) is { } graphics) Select(qualityLevelSlider, graphics);
-        if (stored.Int(PreferenceTags.AntiAliasSlider) is { } antiAlias) Select(antiAliasSlider, antiAlias);
+        // Saved without a quality level, the file was written while the first run's choice was owed; it is still owed.
+        QualityStored = file.Exists(PreferenceTags.GraphicsSlider);
+        if (QualityStored)
+        {
+            if (stored.Int(PreferenceTags.GraphicsSlider) is { } graphics) Select(qualityLevelSlider, graphics);
+            if (stored.Int(PreferenceTags.AntiAliasSlider) is { } antiAlias) Select(antiAliasSlider, antiAlias);
+        }
         if (stored.Int(PreferenceTags.SubtitleDropdown) is { } subtitleChoice) Select(subtitleDropdown, subtitleChoice);
         if (stored.Float(PreferenceTags.CameraSensitivity) is { } sensitivity && CameraSlider is not null) CameraSlider.Value = sensitivity;
         if (stored.Int(PreferenceTags.WantedResolutionX, 1, MaxPixels) is { } x) wantedResX = x;
@@ -172,7 +186,8 @@ public sealed partial class settingsMenu
         AtomicFileWriter.Default.Write(IniPath, new UTF8Encoding(false).GetBytes(text.ToString()));
     }
 
-    private void LoadIniFile()
+    // Whether there was a file to read: its quality line is always there, so it counts as stored.
+    private bool LoadIniFile()
     {
         iniRefused = false;
         Array.Clear(inPut);
@@ -188,9 +203,9 @@ public sealed partial class settingsMenu
             iniRefused = true;
             StoredPreferencesFound = true;
             Log.Warning($"{IniFileName} could not be read ({e.Message}); the settings keep their scene values and are not saved.");
-            return;
+            return true;
         }
-        if (bytes is null) return;
+        if (bytes is null) return false;
         StoredPreferencesFound = true;
         using (var reader = new StringReader(Encoding.UTF8.GetString(bytes)))
         {
@@ -219,6 +234,7 @@ public sealed partial class settingsMenu
         if (Slot(inPut[2], 3) is { } windowed) Switch(windowedModeToggle, windowed);
         if (Slot(inPut[3], 4) is { } vSync) Switch(vSyncToggle, vSync);
         iniDamagedBytes = damaged ? bytes : null;
+        return true;
     }
 
     // Shows a damaged value in a log line: bounded, one line, no control characters.

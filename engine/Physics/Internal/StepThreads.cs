@@ -7,13 +7,14 @@ namespace Foxglade.Engine.Physics.Internal;
 /// <remarks>
 /// The defaults come from the single steps of drops over an 8192-triangle terrain (bench: --physics-spikes DROPS BODIES),
 /// on 15 cores. 200 bodies on a quiet machine, worst step: the calling thread 14.6 ms, 4 threads 3.3 ms, 14 threads
-/// 16.6 ms. Under load 45 in one run, mean / p99 ms: 200 bodies, calling thread 1.87 / 8.9, 4 threads 1.02 / 6.2,
-/// 14 threads 1.08 / 8.8 (worst 61 ms); 20 bodies, calling thread 0.27 / 1.5, 4 threads 0.12 / 0.6. A pool of four keeps
-/// nearly all of the speed-up without the spikes of waiting on many threads. A world with fewer than
-/// <see cref="WorkersFrom"/> awake moving bodies (the house and the glade have under 50) stays on the calling thread:
-/// the step costs a fraction of a millisecond there, and it leaves the one pool to the crowds. The bodies come out the
-/// same, bit for bit, either way.
-/// Jitter keeps one pool per process whose task list two worlds stepping at once would corrupt, so shared steps take turns.
+/// 16.6 ms. Under load 45 to 85, side by side in one run, mean / p99 ms: 200 bodies, calling thread 1.87 / 8.9,
+/// 4 threads 1.0 to 1.2 / 6.2 to 8.5, Jitter's own 13 threads 1.2 / 9.0 (worst 28 ms, 8 threads 58 ms); 20 bodies,
+/// calling thread 0.27 to 0.39, 4 threads 0.12 to 0.23. A pool of four keeps nearly all of the speed-up without the
+/// spikes of waiting on many threads. A world with fewer than <see cref="WorkersFrom"/> awake moving bodies (the house
+/// and the glade have under 50) stays on the calling thread: the step costs a fraction of a millisecond there, and it
+/// leaves the one pool to the crowds. The bodies come out the same, bit for bit, either way.
+/// Jitter keeps one pool per process, whose task list two worlds stepping at once would corrupt and whose workers any
+/// world's step parks, so steps take turns.
 /// </remarks>
 internal static class StepThreads
 {
@@ -28,15 +29,11 @@ internal static class StepThreads
     /// <summary>Steps <paramref name="world"/> on the calling thread, or on <paramref name="threads"/> threads (the caller's among them) when above 1.</summary>
     public static void Step(World world, float dt, int threads)
     {
-        if (threads <= 1)
-        {
-            world.Step(dt, multiThread: false);
-            return;
-        }
+        // A step on the calling thread takes its turn too: Jitter parks the pool's workers at the end of every step.
         lock (Pool)
         {
-            if (JThreadPool.Instance.ThreadCount != threads) JThreadPool.Instance.ChangeThreadCount(threads);
-            world.Step(dt, multiThread: true);
+            if (threads > 1 && JThreadPool.Instance.ThreadCount != threads) JThreadPool.Instance.ChangeThreadCount(threads);
+            world.Step(dt, multiThread: threads > 1);
         }
     }
 }

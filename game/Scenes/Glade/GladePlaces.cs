@@ -41,8 +41,9 @@ public static class GladePlaces
         tree.AddComponent(new MeshRenderer { Mesh = FallenTree.Build(), SharedMaterials = [bark, new Material("Heartwood and Earth")] });
         tree.AddComponent(new CapsuleCollider { Radius = FallenTree.Radius, Height = FallenTree.Length, Center = new Vector3(0, FallenTree.Length / 2, 0) });
         var roots = build.Scene.Create("Roots", tree);
-        roots.Transform.LocalPosition = new Vector3(0, -0.35f, 0);
-        roots.AddComponent(new SphereCollider { Radius = 1.3f });
+        // As wide as the plate's face, not only its middle: the camera's ray stops at it instead of ending up inside it.
+        roots.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
+        roots.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.9f, 3f) });
 
         // Three low stones in an arc ahead of the fox; stepping onto one shows its line.
         var stoneMesh = MeshFactory.Cylinder(0.5f, 0.25f, 6);

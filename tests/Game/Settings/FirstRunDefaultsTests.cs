@@ -45,6 +45,9 @@ public sealed class FirstRunDefaultsTests : IDisposable
             Assert.Equal(level, QualityService.Of(first.Host.Engine).LevelName);
             Assert.Equal(antiAliasing == DisplayPreferences.EdgeSmoothingEntry, QualityService.Of(first.Host.Engine).EdgeSmoothing);
             Assert.Single(first.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal) && l.Contains(renderer, StringComparison.Ordinal));
+            // The pace is the window's own again, and v-sync as the player had it.
+            Assert.Equal(-1, ScreenService.Of(first.Host.Engine).TargetFrameRate);
+            Assert.Equal((true, 1), (first.Settings.vSyncToggle!.IsOn, first.Host.Window.VSyncCount));
         }
 
         var save = new TaggedSaveFile(Path.Combine(root, "p"));
@@ -73,6 +76,42 @@ public sealed class FirstRunDefaultsTests : IDisposable
             Assert.Equal("Low", QualityService.Of(fixture.Host.Engine).LevelName);
             Assert.Single(fixture.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal));
         }
+    }
+
+    [Fact]
+    public void A_run_quit_from_the_main_menu_leaves_the_choice_to_the_next_run()
+    {
+        const string renderer = "llvmpipe (LLVM 15.0.6, 256 bits)";
+        using (var menu = new SettingsFixture(root, playable: false))
+        {
+            menu.Host.Window.GraphicsRenderer = renderer;
+            Play(menu, [1f, 1f, 1f, 1f, 1f, 1f], frames: 50);
+            menu.Settings.QuitGame();
+        }
+        var save = new TaggedSaveFile(Path.Combine(root, "p")).Open("Save.txt");
+        Assert.True(save.Exists("Pref_PrefsSaved"));
+        Assert.False(save.Exists("Pref_GraphicsSlider"));
+
+        using (var played = new SettingsFixture(root))
+        {
+            played.Host.Window.GraphicsRenderer = renderer;
+            Play(played, [9f, 11f, 14f, 16f, 17f, 18f]);
+            Assert.Single(played.Lines, l => l.StartsWith("First run:", StringComparison.Ordinal));
+            // A quality level left out on purpose is no damage to warn of.
+            Assert.DoesNotContain(played.Host.LogLines, l => l.Level == LogLevel.Warning);
+        }
+        Assert.Equal(1, new TaggedSaveFile(Path.Combine(root, "p")).ReadInt("Save.txt?tag=Pref_GraphicsSlider"));
+    }
+
+    [Fact]
+    public void The_frames_measured_are_not_paced_by_the_window_or_v_sync()
+    {
+        using var run = new SettingsFixture(root);
+        run.Host.Window.GraphicsRenderer = "llvmpipe (LLVM 15.0.6, 256 bits)";
+        Play(run, [5f, 5f, 5f, 5f, 5f, 5f], frames: 20);
+
+        Assert.True(ScreenService.Of(run.Host.Engine).TargetFrameRate > 120);
+        Assert.Equal(0, run.Host.Window.VSyncCount);
     }
 
     [Fact]

@@ -163,4 +163,22 @@ public sealed class GladeSceneTests(GladeFixture glade) : IClassFixture<GladeFix
 
         Assert.Null(Named("Shelter Stone").Transform.Find("Tree"));
     }
+
+    [Fact]
+    public void The_fallen_tree_s_root_plate_stops_a_ray_across_its_whole_face()
+    {
+        var tree = Named("Fallen Tree").Transform;
+        var terrain = Terrain.Active(host.Engine)!;
+        // The plate stands across the trunk's foot; its rim is nowhere nearer the middle than 1.45 m.
+        var axis = Vector3.Transform(Vector3.UnitY, tree.Rotation);
+        var middle = tree.Position - axis * 0.3f;
+        for (int step = 0; step < 16; step++)
+        {
+            float angle = MathF.Tau * step / 16;
+            var from = middle + Vector3.Transform(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 1.4f, tree.Rotation) - axis * 3f;
+            if (from.Y < terrain.SampleHeight(from) + 0.2f) continue;
+            var hits = Rays.CastAll(from, axis, 6f);
+            Assert.True(hits.Any(h => !h.Collider.IsTrigger && (h.SceneObject == tree.SceneObject || h.SceneObject.Parent == tree.SceneObject)), $"A ray {angle * 180 / MathF.PI:0}° round the plate's face passes through it.");
+        }
+    }
 }
