@@ -17,6 +17,16 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
 
     private FirstPersonController Controller => Player.GetComponent<FirstPersonController>()!;
 
+    private float DegreesPerPixel
+    {
+        get
+        {
+            var look = Player.GetComponent<FirstPersonInput>()!;
+            float degrees = InputTable.MouseUnitsPerPixel * FirstPersonInput.DegreesPerMouseUnit * look.MouseLookSensitivity.Y;
+            return look.InvertLook ? -degrees : degrees;
+        }
+    }
+
     /// <summary>Runs frames.</summary>
     public Tour Wait(int frames = 1)
     {
@@ -52,11 +62,12 @@ internal sealed class Tour(EngineHost host, RaylibWindow window, ScriptedInput i
         for (int f = 1; f <= frames; f++)
         {
             Controller.Yaw = startYaw + turn * f / frames;
-            // The input turns 0.02 degrees per pixel of mouse travel.
             float change = startPitch + (pitch - startPitch) * f / frames - Controller.Pitch;
-            mouse += new Vector2(0, change * 50f);
+            // The mouse moves up the screen to look up, by the pixels the settings' sensitivity turns that far.
+            var delta = new Vector2(0, -change / DegreesPerPixel);
+            mouse += delta;
             var at = mouse;
-            input.Script.At(host.Time.FrameCount + 1, i => i.SetMouse(at, new Vector2(0, change * 50f)));
+            input.Script.At(host.Time.FrameCount + 1, i => i.SetMouse(at, delta));
             Wait();
         }
         Wait();

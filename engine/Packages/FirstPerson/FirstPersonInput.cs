@@ -15,7 +15,8 @@ public sealed class FirstPersonInput : Component
 {
     // At the settings' default sensitivity (about 4) a pixel turns about 0.16 degrees and a full stick about
     // 120 degrees a second, as the third-person camera does.
-    private const float DegreesPerMouseUnit = 0.4f;
+    /// <summary>The degrees one unit of "Mouse X" or "Mouse Y" turns at a sensitivity of 1.</summary>
+    public const float DegreesPerMouseUnit = 0.4f;
     private const float StickUnitsPerSecond = 30f;
 
     private Vector2 defaultSensitivity;

@@ -161,8 +161,8 @@ public static class GladeWater
             float offset = (i - (count - 1) / 2f) * 1.25f;
             var p = crossing.At + crossing.Across * offset + new Vector2(crossing.Across.Y, -crossing.Across.X) * (0.25f * MathF.Sin(i * 2.1f));
             float along = GladeLayout.Nearest(GladeLayout.Stream, p).Along;
-            // Just clear of the water, and a step a sad fox can take up from the shallows between them.
-            float top = MathF.Max(build.Land.WaterAt(along) + 0.08f, build.Ground(p.X, p.Y) + 0.08f);
+            // Awash, a low step up from the shallows between them even on a stone's tilted edge.
+            float top = MathF.Max(build.Land.WaterAt(along) + 0.02f, build.Ground(p.X, p.Y) + 0.08f);
             var stone = build.Shape($"{name} {i + 1}", mesh, new Vector3(p.X, top - 0.5f, p.Y), material, group);
             stone.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(3f * MathF.Sin(i), i * 37f, 4f * MathF.Cos(i)));
             stone.Transform.LocalScale = new Vector3(1f + 0.2f * MathF.Sin(i * 1.3f), 1f, 0.85f + 0.15f * MathF.Cos(i));
