@@ -4,6 +4,7 @@ using Foxglade.Engine.Input;
 using Foxglade.Engine.Packages.StateMachines;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Screen;
+using Foxglade.Game.Options;
 using Foxglade.Game.Subtitling;
 using Foxglade.Game.Translations;
 
@@ -67,6 +68,6 @@ public sealed class ShelterStoneVolume : Component, ITriggerEnterHandler, ITrigg
         yield return Wait.Until(() => message.Writes > 0);
         // A stored message may be empty; an empty line would only hold a slot.
         if (!string.IsNullOrWhiteSpace(message.Value)) ShelterLines.Narrate(message.Value);
-        ShelterLines.Hint(MenuTranslations.For("Press E, or the gamepad's top button, to leave a message of your own.", ScreenService.Of(Host).InterfaceLanguage));
+        ShelterLines.Hint(ControlPrompts.Fill(MenuTranslations.For("Press {Interact}, or {Interact.pad} on the gamepad, to leave a message of your own.", ScreenService.Of(Host).InterfaceLanguage), Host));
     }
 }

@@ -3,6 +3,7 @@ using System.Text;
 using System.Xml;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Storage;
+using Foxglade.Game.Options;
 
 namespace Foxglade.Game.Subtitling;
 
@@ -103,7 +104,10 @@ public sealed partial class Subtitles
 
     /// <summary>The text of the entry <paramref name="id"/>, or "#error" when the catalogue has none.</summary>
     public static string getMessageByID(string id) =>
-        subtitlesDatabase.TryGetValue(id, out var info) ? info.message : "#error";
+        subtitlesDatabase.TryGetValue(id, out var info) ? WithControls(info.message) : "#error";
+
+    // Hints name the player's own controls, looked up each time so a rebind shows at once.
+    private static string WithControls(string message) => instance is { } shown ? ControlPrompts.Fill(message, shown.Host) : message;
 
     private static string Attribute(XmlElement element, string name) =>
         element.GetAttributeNode(name)?.Value

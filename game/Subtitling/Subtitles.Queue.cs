@@ -20,7 +20,7 @@ public sealed partial class Subtitles
     /// <summary>Queues the catalogue entry <paramref name="id"/>; an unknown ID shows "#" and the ID for 3 seconds.</summary>
     public static void showByID(string id)
     {
-        if (subtitlesDatabase.TryGetValue(id, out var info)) show(info.message, info.duration, info.color, info.italic);
+        if (subtitlesDatabase.TryGetValue(id, out var info)) show(WithControls(info.message), info.duration, info.color, info.italic);
         else show("#" + id, 3f, Color.White, true);
     }
 

@@ -4,6 +4,7 @@ using Foxglade.Engine.Audio;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Gui;
 using Foxglade.Engine.Screen;
+using Foxglade.Game.Options;
 using Foxglade.Game.Translations;
 
 namespace Foxglade.Game.Props.Cottage;
@@ -94,7 +95,7 @@ public sealed class CottageDoor : Component
     {
         if (!playerInRange) return;
         var screen = ScreenService.Of(Host);
-        string text = MenuTranslations.For(doorStatus ? "Press E to close" : "Press E to open", screen.InterfaceLanguage);
+        string text = ControlPrompts.Fill(MenuTranslations.For(doorStatus ? "Press {Interact} to close" : "Press {Interact} to open", screen.InterfaceLanguage), Host);
         Gui.Label(new Rect(screen.Width / 2 - 100, screen.Height / 2 - 12, 100, 25), text, HintStyle.Create(font));
     }
 

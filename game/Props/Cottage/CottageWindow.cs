@@ -5,6 +5,7 @@ using Foxglade.Engine.Gui;
 using Foxglade.Engine.Physics;
 using Foxglade.Engine.Rendering;
 using Foxglade.Engine.Screen;
+using Foxglade.Game.Options;
 using Foxglade.Game.Subtitling;
 using Foxglade.Game.Translations;
 
@@ -166,7 +167,7 @@ public sealed class CottageWindow : Component
     {
         if (!playerInRange) return;
         var screen = ScreenService.Of(Host);
-        string text = MenuTranslations.For("E to open, G to break windows", screen.InterfaceLanguage);
+        string text = ControlPrompts.Fill(MenuTranslations.For("{Interact} to open, {Break} to break windows", screen.InterfaceLanguage), Host);
         Gui.Label(new Rect(screen.Width / 2 - 200, screen.Height / 2 - 12, 200, 25), text, HintStyle.Create(font));
     }
 

@@ -10,7 +10,7 @@ namespace Foxglade.Tests.Messages;
 public sealed class ShelterStoneTests
 {
     private const string Default = "This place can be a shelter if you let it.";
-    private const string Hint = "Press E, or the gamepad's top button, to leave a message of your own.";
+    private const string Hint = "Press E, or Y on the gamepad, to leave a message of your own.";
     private static readonly Vector3 Inside = new(1.2f, 0.05f, 0.8f);
     private static readonly Vector3 Outside = new(0, 0.05f, 6f);
 
@@ -121,7 +121,7 @@ public sealed class ShelterStoneTests
     {
         using var w = new ShelterStoneWorld(Inside, language: "de");
         w.Host.Step(190);
-        Assert.Equal("Drück E oder die obere Taste des Gamepads, um selbst eine Nachricht zu hinterlassen.", w.Lines.Last());
+        Assert.Equal("Drück E oder Y am Gamepad, um selbst eine Nachricht zu hinterlassen.", w.Lines.Last());
 
         w.Tap(KeyCode.E);
         w.Host.Step();

@@ -7,7 +7,7 @@ namespace Foxglade.Tests.Props;
 
 public sealed class HintLabelTests
 {
-    private static readonly string[] Hints = ["Press E to open", "Press E to close", "E to open, G to break windows"];
+    private static readonly string[] Hints = ["Press {Interact} to open", "Press {Interact} to close", "{Interact} to open, {Break} to break windows"];
 
     private static readonly SystemLanguage[] Languages =
     [
@@ -36,8 +36,9 @@ public sealed class HintLabelTests
         {
             string text = MenuTranslations.For(hint, language);
             if (language != SystemLanguage.English) Assert.NotEqual(hint, text);
-            // The keys stay the keys in every language.
-            Assert.Contains("E", text);
+            // Every language names the player's key, filled in when the hint is drawn.
+            Assert.Contains("{Interact}", text);
+            text = text.Replace("{Interact}", "E", StringComparison.Ordinal).Replace("{Break}", "G", StringComparison.Ordinal);
             var missing = text.EnumerateRunes().Where(r => !font.Contains(r.Value)).Select(r => r.ToString());
             Assert.Empty(missing);
         }

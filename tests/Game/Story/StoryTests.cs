@@ -315,5 +315,5 @@ public sealed class StoryTests
 
     // The catalogue ID of a queued text, or null for another player's message.
     private static string? Id(string text) =>
-        Subtitles.subtitlesDatabase.FirstOrDefault(e => e.Value.message == text).Key;
+        Subtitles.subtitlesDatabase.Keys.FirstOrDefault(id => Subtitles.getMessageByID(id) == text);
 }
