@@ -64,6 +64,9 @@ public sealed class WebRequest : IDisposable
     /// <summary>The reply body decoded as UTF-8 text, also for an HTTP error; "" until done and after a network error.</summary>
     public string Text => Current?.Text ?? string.Empty;
 
+    /// <summary>The reply's "Retry-After" header as the server sent it, unchecked; "" when it had none.</summary>
+    public string RetryAfter => Current?.RetryAfter ?? string.Empty;
+
     private Outcome? Current => Volatile.Read(ref _outcome);
 
     /// <summary>Starts a URL-encoded form post; the fields go out in the form's order.</summary>
@@ -176,7 +179,8 @@ public sealed class WebRequest : IDisposable
                 }
 
                 var text = DecodeUtf8(body);
-                Complete(new Outcome(status, false, status >= 400, status is >= 200 and < 300 ? string.Empty : StatusLine(response), text));
+                var retryAfter = response.Headers.NonValidated.TryGetValues("Retry-After", out var values) ? string.Join(",", values) : string.Empty;
+                Complete(new Outcome(status, false, status >= 400, status is >= 200 and < 300 ? string.Empty : StatusLine(response), text, retryAfter));
             }
         }
         catch (OperationCanceledException) when (Volatile.Read(ref _aborted) != 0)
@@ -254,7 +258,7 @@ public sealed class WebRequest : IDisposable
 
     private bool Complete(Outcome outcome) => Interlocked.CompareExchange(ref _outcome, outcome, null) is null;
 
-    private sealed record Outcome(int StatusCode, bool IsNetworkError, bool IsHttpError, string Error, string Text)
+    private sealed record Outcome(int StatusCode, bool IsNetworkError, bool IsHttpError, string Error, string Text, string RetryAfter = "")
     {
         internal static Outcome NetworkError(int status, string error) => new(status, true, false, error, string.Empty);
     }

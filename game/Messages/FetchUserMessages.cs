@@ -40,44 +40,60 @@ public sealed class FetchUserMessages : Component
     private IEnumerator Fetch()
     {
         var settings = MessageServiceSettings.Of(Host);
-        string prefix;
+        bool toldBusy = false;
         var address = settings.Address(out string problem);
         if (address is null)
         {
             // Unset is how every player's copy starts, so it is only noted; an address that cannot be used is a fault.
             if (settings.IsSet) Log.Warning(problem);
             else Log.Info(problem);
-            messageToUse = DefaultMessageIfBlank;
-            prefix = OfflinePrefix;
+            Hand(DefaultMessageIfBlank, OfflinePrefix);
         }
         else
         {
-            var pending = request = GameWebRequest.Post(address, settings.Form("getrandomstring"));
-            yield return Wait.Until(() => pending.IsDone);
-            request = null;
-            using (pending)
+            var pause = ServicePause.Of(Host);
+            while (true)
             {
-                // Only a 2xx reply is an answer: a redirect's body is not the service's message.
-                if (!pending.IsSuccess)
+                if (!pause.IsOver) yield return Wait.Until(() => pause.IsOver);
+                var pending = request = GameWebRequest.Post(address, settings.Form("getrandomstring"));
+                yield return Wait.Until(() => pending.IsDone);
+                request = null;
+                using (pending)
                 {
-                    Log.Warning(pending.Error);
-                    messageToUse = DefaultMessageIfBlank;
-                    prefix = OfflinePrefix;
-                }
-                else if ((_message = Map(pending.Text)) is { } mapped)
-                {
-                    messageToUse = ForScreen(mapped.message ?? "");
-                    prefix = OnlinePrefix;
-                }
-                else
-                {
-                    Log.Info($"The message service's reply is not a message: \"{LogText.Quote(pending.Text, ReplyShown)}\"");
-                    messageToUse = DefaultMessageIfBlank;
-                    prefix = OfflinePrefix;
+                    if (ServicePause.AsksToWait(pending))
+                    {
+                        // The story gets the default now and the message later, when the service has room again.
+                        var delay = pause.Begin(pending);
+                        if (!toldBusy) Hand(DefaultMessageIfBlank, OfflinePrefix, ServicePause.Line(pending, delay, "asking again"));
+                        toldBusy = true;
+                        continue;
+                    }
+                    // Only a 2xx reply is an answer: a redirect's body is not the service's message.
+                    if (!pending.IsSuccess)
+                    {
+                        Log.Warning(pending.Error);
+                        Hand(DefaultMessageIfBlank, OfflinePrefix);
+                    }
+                    else if ((_message = Map(pending.Text)) is { } mapped)
+                    {
+                        Hand(ForScreen(mapped.message ?? ""), OnlinePrefix);
+                    }
+                    else
+                    {
+                        Log.Info($"The message service's reply is not a message: \"{LogText.Quote(pending.Text, ReplyShown)}\"");
+                        Hand(DefaultMessageIfBlank, OfflinePrefix);
+                    }
+                    yield break;
                 }
             }
         }
+    }
+
+    private void Hand(string text, string prefix, string? why = null)
+    {
+        messageToUse = text;
         GlobalVariables.Of(Host).String("WebStringGlobal").Value = messageToUse;
+        if (why is not null) Log.Info(why);
         Log.Info(prefix + LogText.Quote(messageToUse));
     }
 

@@ -12,6 +12,7 @@ public sealed class SaveUserMessages : Component
 {
     private GameWebRequest? request;
     private bool done;
+    private bool told;
 
     /// <summary>The author name to submit.</summary>
     public string author = "";
@@ -57,8 +58,12 @@ public sealed class SaveUserMessages : Component
             Report(ownMessage, SendOutcome.Kept);
             yield break;
         }
+        var pause = ServicePause.Of(Host);
+        bool toldBusy = false;
         while (outbox.Waiting.Count > 0)
         {
+            // Posts wait out a pause another sender or the fetch started, without holding up the frame.
+            if (!pause.IsOver) yield return Wait.Until(() => pause.IsOver);
             var next = outbox.Waiting[0];
             var form = settings.Form("setrandomstring");
             form.Add("message", next.Message);
@@ -68,6 +73,15 @@ public sealed class SaveUserMessages : Component
             request = null;
             using (pending)
             {
+                if (ServicePause.AsksToWait(pending))
+                {
+                    var delay = pause.Begin(pending);
+                    // One line per busy spell, not one per try.
+                    if (!toldBusy) Log.Info(ServicePause.Line(pending, delay, "messages wait in the outbox and go out"));
+                    toldBusy = true;
+                    Tell(ownMessage, SendOutcome.Kept);
+                    continue;
+                }
                 if (!pending.IsSuccess)
                 {
                     Log.Warning($"{pending.Error} Messages wait in the outbox until the service can be reached.");
@@ -84,6 +98,14 @@ public sealed class SaveUserMessages : Component
     private void Report(bool ownMessage, SendOutcome outcome)
     {
         done = true;
-        if (ownMessage) Finished?.Invoke(outcome);
+        Tell(ownMessage, outcome);
+    }
+
+    // The player hears once what became of the message: kept while the service is busy, or its final fate.
+    private void Tell(bool ownMessage, SendOutcome outcome)
+    {
+        if (!ownMessage || told) return;
+        told = true;
+        Finished?.Invoke(outcome);
     }
 }

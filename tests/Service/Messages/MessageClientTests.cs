@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using CsCheck;
 using Foxglade.Engine.Core;
 using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Packages.StateMachines;
@@ -125,6 +127,71 @@ public sealed class MessageClientTests : IDisposable
         Assert.Contains(Offline + Default, run.Lines);
     }
 
+    [Theory]
+    [InlineData(503, true)]
+    [InlineData(429, false)]
+    public async Task A_busy_service_is_asked_again_only_after_its_retry_after_and_nothing_is_lost(int busy, bool fetch)
+    {
+        await using var server = await FakeService.StartAsync(200, """{"message":"Back again."}""", busyReplies: 2, busyStatus: busy, retryAfter: "3");
+        using var host = new HeadlessHost(new GameFolders(Path.Combine(root, "d"), Path.Combine(root, "p"), Path.Combine(root, "a")));
+        host.Engine.AddSystem(new MessageServiceSettings(server.Address.ToString(), "fox", "secret"));
+        var outcomes = new List<SendOutcome>();
+        host.Engine.Scenes.Register(new SceneDefinition("Stone", scene =>
+        {
+            if (fetch) scene.Create("Fetch").AddComponent(new FetchUserMessages());
+            else scene.Create("Save").AddComponent(new SaveUserMessages { message = "Wait for me.", author = "Mira" }).Finished += outcomes.Add;
+        }));
+        host.Engine.Scenes.Load(0);
+        var global = GlobalVariables.Of(host.Engine).String("WebStringGlobal");
+        var waiting = () => MessageOutbox.Load(Path.Combine(root, "p"), new GameLog(null, null, ansiColours: false)).Waiting;
+
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            StepWhile(host, () => server.Posts < attempt);
+            // The busy reply is in once the pause has begun; until the pause ends nothing more is posted.
+            StepWhile(host, () => ServicePause.Of(host.Engine).IsOver);
+            host.Step((int)(2.5f / host.FrameSeconds));
+            Assert.Equal(attempt, server.Posts);
+            if (fetch) Assert.Equal(Default, global.Value);
+            else Assert.Equal([SendOutcome.Kept], outcomes);
+            if (!fetch) Assert.Single(waiting());
+        }
+        StepWhile(host, () => fetch ? global.Value == Default : waiting().Count > 0);
+
+        Assert.Equal(3, server.Posts);
+        Assert.Single(host.LogLines, l => l.Message.StartsWith($"The message service is busy ({busy})", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.LogLines, l => l.Level == Foxglade.Engine.Core.LogLevel.Warning);
+        if (fetch) Assert.Equal("Back again.", global.Value);
+        else Assert.Equal([SendOutcome.Kept], outcomes);
+    }
+
+    [Fact]
+    public void Any_retry_after_value_gives_a_bounded_wait()
+    {
+        Gen.OneOf(Gen.String, Gen.Long.Select(n => n.ToString(CultureInfo.InvariantCulture)), Gen.String[Gen.Char["0123456789 \t"], 0, 30])
+            .Sample(header =>
+            {
+                var delay = ServicePause.Delay(header);
+                Assert.InRange(delay, ServicePause.Shortest, ServicePause.Longest);
+            });
+        Assert.Equal(TimeSpan.FromSeconds(120), ServicePause.Delay(" 120 "));
+        Assert.Equal(ServicePause.Longest, ServicePause.Delay("86400"));
+        Assert.Equal(ServicePause.Shortest, ServicePause.Delay("0"));
+        Assert.All(new[] { "", "-5", "1.5", "+3", "Wed, 21 Oct 2026 07:28:00 GMT", "٣" }, h => Assert.Equal(ServicePause.Default, ServicePause.Delay(h)));
+    }
+
+    // Runs frames while the condition holds, giving the background request real time to answer.
+    private static void StepWhile(HeadlessHost host, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (condition() && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
+        Assert.False(condition());
+    }
+
     private RunResult Run(string url, string user, string password, bool fetch = false, (string Message, string Author)? submit = null)
     {
         var folders = new GameFolders(Path.Combine(root, "d"), Path.Combine(root, "p"), Path.Combine(root, "a"));
@@ -174,7 +241,16 @@ public sealed class MessageClientTests : IDisposable
 
         public string? LastContentType { get; private set; }
 
-        public static async Task<FakeService> StartAsync(int status, string body)
+        public int Posts => posts;
+
+        private int posts;
+
+        /// <summary>Answers the first <paramref name="busyReplies"/> posts with <paramref name="busyStatus"/> and the
+        /// given "Retry-After", the rest with 200 and <paramref name="body"/>.</summary>
+        public static Task<FakeService> StartAsync(int status, string body, int busyReplies = 0, int busyStatus = 503, string? retryAfter = null) =>
+            StartAsync(n => n < busyReplies ? (busyStatus, retryAfter) : (status, null), body);
+
+        private static async Task<FakeService> StartAsync(Func<int, (int Status, string? RetryAfter)> reply, string body)
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = ["--hostBuilder:reloadConfigOnChange=false"] });
             builder.Logging.ClearProviders();
@@ -186,7 +262,9 @@ public sealed class MessageClientTests : IDisposable
                 using var reader = new StreamReader(context.Request.Body, Encoding.UTF8);
                 fake.LastBody = await reader.ReadToEndAsync();
                 fake.LastContentType = context.Request.ContentType;
+                var (status, retryAfter) = reply(Interlocked.Increment(ref fake.posts) - 1);
                 context.Response.StatusCode = status;
+                if (retryAfter is not null) context.Response.Headers.RetryAfter = retryAfter;
                 await context.Response.WriteAsync(body);
             });
             await app.StartAsync();
