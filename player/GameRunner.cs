@@ -4,6 +4,7 @@ using Foxglade.Engine.Hosting;
 using Foxglade.Engine.Input;
 using Foxglade.Engine.Storage;
 using Foxglade.Game.Scenes;
+using Foxglade.Game.Settings;
 using Foxglade.Player.Devices;
 
 namespace Foxglade.Player;
@@ -97,6 +98,7 @@ internal sealed class GameRunner(CommandLine options, GameFolders folders, Input
         AudioMixer.Of(host);
         // A scripted replay counts frames: loads must take the same frames whatever the machine's load.
         host.Scenes.RepeatableBuilds = options.Headless || options.FixedStep;
+        if (options.FixedStep) FirstRunDefaults.NotMeasuredIn(host);
         StoredQuality.Apply(host, folders);
         BuildList.Register(host);
         host.Scenes.Load(options.Scene);

@@ -51,7 +51,7 @@ public sealed class FirstRunDefaults : Component
     {
         renderer = Host.Window.GraphicsRenderer;
         var owed = Host.System(_ => new ChoiceOwed());
-        if (settings is null || renderer.Length == 0 || (settings.QualityStored && !owed.Yes))
+        if (settings is null || renderer.Length == 0 || owed.NotMeasured || (settings.QualityStored && !owed.Yes))
         {
             Enabled = false;
             return;
@@ -138,9 +138,13 @@ public sealed class FirstRunDefaults : Component
         settings.SavePreferences();
     }
 
+    /// <summary>Leaves the quality as stored, or at its default, for the whole run of <paramref name="host"/>.</summary>
+    /// <remarks>For a replay at a fixed frame time: its frames all read the same, so they tell nothing of the machine.</remarks>
+    public static void NotMeasuredIn(EngineHost host) => host.System(_ => new ChoiceOwed()).NotMeasured = true;
+
     // Per host, so the choice a main menu left owed survives the load of the scene that makes it.
     private sealed class ChoiceOwed
     {
-        public bool Yes;
+        public bool Yes, NotMeasured;
     }
 }

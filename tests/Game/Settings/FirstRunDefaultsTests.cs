@@ -114,10 +114,18 @@ public sealed class FirstRunDefaultsTests : IDisposable
         Assert.Equal(0, run.Host.Window.VSyncCount);
     }
 
-    [Fact]
-    public void A_headless_run_chooses_nothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)")]
+    public void A_headless_run_or_a_replay_at_a_fixed_frame_time_chooses_nothing(string renderer)
     {
         using var run = new SettingsFixture(root);
+        // A renderer means a window at a fixed frame time, whose frames tell nothing of the machine.
+        if (renderer.Length > 0)
+        {
+            run.Host.Window.GraphicsRenderer = renderer;
+            FirstRunDefaults.NotMeasuredIn(run.Host.Engine);
+        }
         Play(run, [50f, 50f, 50f, 50f, 50f, 50f], frames: 200);
 
         Assert.Equal("Ultra", QualityService.Of(run.Host.Engine).LevelName);
