@@ -34,8 +34,8 @@ public static class GladeWater
 
         Murmur(build);
         var stone = new Material("River stone") { Color = GladePalette.Shade(GladePalette.Rock, -0.05f) };
-        Stones(build, "Ford", Crossing(GladeLayout.MainPath, near: GladeLayout.Ford), stone, 7, 0.95f);
-        Stones(build, "Stepping Stones", Crossing(GladeLayout.DenTrail, near: GladeLayout.SteppingStones), stone, 6, 0.75f);
+        Stones(build, "Ford", Crossing(GladeLayout.MainPath, near: GladeLayout.Ford), stone, 7, 0.95f, rounded: true);
+        Stones(build, "Stepping Stones", Crossing(GladeLayout.DenTrail, near: GladeLayout.SteppingStones), stone, 6, 0.75f, rounded: false);
         Footbridge(build);
     }
 
@@ -152,7 +152,7 @@ public static class GladeWater
         return (best, across);
     }
 
-    private static void Stones(GladeBuild build, string name, (Vector2 At, Vector2 Across) crossing, Material material, int count, float size)
+    private static void Stones(GladeBuild build, string name, (Vector2 At, Vector2 Across) crossing, Material material, int count, float size, bool rounded)
     {
         var group = build.Scene.Create(name);
         var mesh = MeshFactory.Cylinder(size * 0.5f, 0.5f, 7);
@@ -166,7 +166,14 @@ public static class GladeWater
             var stone = build.Shape($"{name} {i + 1}", mesh, new Vector3(p.X, top - 0.5f, p.Y), material, group);
             stone.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(3f * MathF.Sin(i), i * 37f, 4f * MathF.Cos(i)));
             stone.Transform.LocalScale = new Vector3(1f + 0.2f * MathF.Sin(i * 1.3f), 1f, 0.85f + 0.15f * MathF.Cos(i));
-            stone.AddComponent(new BoxCollider { Size = new Vector3(size * 0.9f, 0.5f, size * 0.9f), Center = new Vector3(0, 0.25f, 0) });
+            if (rounded)
+            {
+                // A dome whose crown is the stone's top: a fox wading among the stones rides up over one instead of
+                // wedging between two square corners.
+                float radius = size * 0.5f, widest = MathF.Max(stone.Transform.LocalScale.X, stone.Transform.LocalScale.Z);
+                stone.AddComponent(new SphereCollider { Radius = radius / widest, Center = new Vector3(0, 0.5f - radius, 0) });
+            }
+            else stone.AddComponent(new BoxCollider { Size = new Vector3(size * 0.9f, 0.5f, size * 0.9f), Center = new Vector3(0, 0.25f, 0) });
         }
     }
 

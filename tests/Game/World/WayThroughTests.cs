@@ -78,6 +78,22 @@ public sealed class WayThroughTests(GladeFixture glade) : IClassFixture<GladeFix
         Assert.True(traps.Count == 0, Report(traps));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_side_of_the_ford_s_stones_holds_a_fox_wading_round_them(bool sad)
+    {
+        var walker = Awake(sad);
+        var stones = glade.Host.Engine.Find("Ford")!.Transform.Children.Select(c => new Vector2(c.Position.X, c.Position.Z)).ToList();
+        float[] sixteen = [.. Enumerable.Range(0, 16).Select(i => i * 22.5f)];
+        // Every half metre round each stone, pushing every way: a fox off the path's line wades among them too.
+        var cells = stones.SelectMany(stone => Enumerable.Range(0, 8).Select(k =>
+            (stone + new Vector2(MathF.Cos(k * MathF.PI / 4f), MathF.Sin(k * MathF.PI / 4f)) * 0.9f, sixteen)));
+        var traps = Traps(walker, cells);
+        JumpAbility.SadAbilities = false;
+        Assert.True(traps.Count == 0, Report(traps));
+    }
+
     [Fact]
     public void The_ford_is_waded_with_the_fox_above_the_water_and_leaves_no_prints_in_it()
     {
